@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Tankfront.Engine.Logging;
 using Tankfront.Engine.Storage;
 
 namespace Tankfront.Core;

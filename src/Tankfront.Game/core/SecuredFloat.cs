@@ -43,7 +43,7 @@ public struct SecuredFloat : IFormattable
     public static long RandomKey()
     {
         long k = 0;
-        for (int i = 0; i < 8; i++) k |= (long)MathF.Floor(Tankfront.Engine.Randomness.Random.value * 255f) << (8 * i);
+        for (int i = 0; i < 8; i++) k |= (long)MathF.Floor(Random.value * 255f) << (8 * i);
         return k;
     }
 

@@ -61,7 +61,7 @@ public struct SecuredInt : IEquatable<SecuredInt>, IFormattable
     public static int RandomKey()
     {
         int k = 0;
-        for (int i = 0; i < 4; i++) k |= (int)MathF.Floor(Tankfront.Engine.Randomness.Random.value * 255f) << (8 * i);
+        for (int i = 0; i < 4; i++) k |= (int)MathF.Floor(Random.value * 255f) << (8 * i);
         return k;
     }
 

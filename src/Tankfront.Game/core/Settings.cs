@@ -1,5 +1,4 @@
 using Tankfront.Battles;
-using Tankfront.Engine.Logging;
 using Tankfront.Metagame;
 
 namespace Tankfront.Core;
@@ -210,5 +209,7 @@ public static class Settings
 
     static void ShowLevelUpPopup()
     {
+        var stack = StackUI.Instance;
+        if (stack.IsAlive()) stack!.Show<LevelUpPopup>(null, false, true);
     }
 }

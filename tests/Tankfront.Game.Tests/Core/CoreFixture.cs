@@ -3,7 +3,7 @@ using Tankfront.Engine.Storage;
 
 namespace Tankfront.Game.Tests.Core;
 
-/// <summary>A fresh in-memory preferences store and a log capture for one test.</summary>
+/// <summary>A fresh engine context with its own preferences, and a log capture, for one test.</summary>
 public class CoreFixture : IDisposable
 {
     readonly IDisposable sink;
@@ -11,9 +11,12 @@ public class CoreFixture : IDisposable
 
     public CoreFixture()
     {
-        PreferencesStore.Current = PreferencesStore.InMemory();
+        Host = EngineHost.Create();
+        PreferencesStore.Current = new PreferencesStore(Host.DataRoot);
         sink = Debug.AddSink((level, text) => { lock (lines) lines.Add((level, text)); });
     }
+
+    public EngineHost Host { get; }
 
     public List<(LogLevel level, string text)> Logs { get { lock (lines) return lines.ToList(); } }
 
@@ -23,5 +26,6 @@ public class CoreFixture : IDisposable
     {
         sink.Dispose();
         PreferencesStore.ClearCurrent();
+        Host.Dispose();
     }
 }

@@ -4,7 +4,6 @@ using Tankfront.Core;
 
 namespace Tankfront.Game.Tests.Core;
 
-[Collection(CoreStateCollection.Name)]
 public class EventHubTests : CoreFixture
 {
     // Keys of their own so registrations left by other tests cannot interfere.

@@ -4,7 +4,6 @@ using Tankfront.Engine.Storage;
 
 namespace Tankfront.Game.Tests.Core;
 
-[Collection(CoreStateCollection.Name)]
 public class MaskedNumberTests
 {
     public class Wallet

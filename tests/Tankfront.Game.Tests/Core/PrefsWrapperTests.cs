@@ -3,7 +3,6 @@ using Tankfront.Engine.Storage;
 
 namespace Tankfront.Game.Tests.Core;
 
-[Collection(CoreStateCollection.Name)]
 public class PrefsWrapperTests : CoreFixture
 {
     public enum Kind { None, Big }
@@ -81,5 +80,58 @@ public class PrefsWrapperTests : CoreFixture
         IPlayerPrefs.DeleteAll();
         Assert.False(IPlayerPrefs.HasKey("s"));
         Assert.Equal(7f, IPlayerPrefs.GetFloat("f", 7f));
+    }
+
+    [Fact]
+    public void FileRecordsRoundTripInsideTheDataDirectory()
+    {
+        var p = new Progress { level = 9, stars = { 2 }, money = 3.5 };
+        IPlayerPrefs.FileData.SaveFile(p, "a.bin");
+        IPlayerPrefs.FileData.SaveFile(new Progress(), "b.bin");
+
+        Assert.True(IPlayerPrefs.FileData.Exists("a.bin"));
+        Assert.Equal(Application.persistentDataPath + "/", IPlayerPrefs.FileData.DeviceDataPath);
+        Assert.True(File.Exists(Path.Combine(Host.DataRoot, "files", "a.bin")));
+        var back = IPlayerPrefs.FileData.LoadFile<Progress>("a.bin")!;
+        Assert.Equal((9, 3.5), (back.level, back.money.Value));
+        Assert.Equal(["a.bin", "b.bin"], IPlayerPrefs.FileData.GetNamesFile().Order());
+        Assert.Null(IPlayerPrefs.FileData.LoadFile<Progress>("missing.bin"));
+        Assert.Empty(Errors);
+
+        IPlayerPrefs.FileData.DeleteFile("a.bin");
+        Assert.False(IPlayerPrefs.FileData.Exists("a.bin"));
+        IPlayerPrefs.SetInt("x", 1);
+        IPlayerPrefs.Save();
+        IPlayerPrefs.FileData.ClearSaveFile();
+        Assert.Empty(IPlayerPrefs.FileData.GetNamesFile());
+        Assert.True(File.Exists(Path.Combine(Host.DataRoot, "prefs.json"))); // clearing the files never touches the preferences
+    }
+
+    [Fact]
+    public void ADamagedOrForeignFileIsRefusedAndSetAside()
+    {
+        IPlayerPrefs.FileData.SaveFile(new Progress { level = 1 }, "p.bin");
+        IPlayerPrefs.FileData.SaveFile(new List<int> { 1 }, "list.bin");
+        string path = Path.Combine(Application.persistentDataPath, "p.bin");
+        byte[] bytes = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, bytes[..(bytes.Length - 4)]);
+
+        Assert.Null(IPlayerPrefs.FileData.LoadFile<Progress>("p.bin"));
+        Assert.Null(IPlayerPrefs.FileData.LoadFile<Progress>("list.bin")); // written for another record type
+        Assert.Equal(2, Errors.Count);
+        Assert.Equal(2, Directory.GetFiles(Application.persistentDataPath, "*.corrupt-*").Length);
+    }
+
+    [Theory]
+    [InlineData("../prefs.json")]
+    [InlineData("sub/x.bin")]
+    [InlineData("..")]
+    [InlineData("")]
+    public void FileNamesCannotLeaveTheDataDirectory(string name)
+    {
+        IPlayerPrefs.FileData.SaveFile(new Progress(), name);
+        Assert.False(IPlayerPrefs.FileData.Exists(name));
+        Assert.DoesNotContain(Directory.GetFiles(Host.DataRoot, "*", SearchOption.AllDirectories), f => !f.EndsWith(".log"));
+        Assert.Single(Errors);
     }
 }

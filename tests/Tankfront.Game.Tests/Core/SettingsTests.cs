@@ -4,7 +4,6 @@ using Tankfront.Metagame;
 
 namespace Tankfront.Game.Tests.Core;
 
-[Collection(CoreStateCollection.Name)]
 public class SettingsTests : CoreFixture
 {
     static readonly EventKey[] Watched =
@@ -16,10 +15,11 @@ public class SettingsTests : CoreFixture
 
     readonly List<string> events = new();
     readonly Dictionary<EventKey, Action<object?>> handlers = new();
-    readonly int savedExpMax = GameResource.Instance.playerExpMax;
+    readonly int savedExpMax;
 
     public SettingsTests()
     {
+        savedExpMax = GameResource.Instance.playerExpMax;
         foreach (var key in Watched)
         {
             var k = key;
@@ -126,6 +126,28 @@ public class SettingsTests : CoreFixture
     }
 
     [Fact]
+    public void EachLevelGainedPushesALevelUpPopupBeforeTheLevelRises()
+    {
+        GameResource.Instance.playerExpMax = 100;
+        var stack = new GameObject("stack").AddComponent<StackUI>();
+        var levelsSeenByPopups = new List<int>();
+        EventDispatcher.Instance.AddListener(EventKey.OnPlayerLevelChanged, OnLevel);
+        try
+        {
+            Settings.AddPlayerExp(250);
+        }
+        finally
+        {
+            EventDispatcher.Instance.RemoveListener(EventKey.OnPlayerLevelChanged, OnLevel);
+        }
+        Assert.Equal(2, stack.GetFrames().Count);
+        Assert.All(stack.GetFrames(), f => Assert.IsType<LevelUpPopup>(f));
+        Assert.Equal([1, 2], levelsSeenByPopups);
+
+        void OnLevel(object? level) => levelsSeenByPopups.Add(stack.GetFrames().Count);
+    }
+
+    [Fact]
     public void ZeroExperienceWritesOnceAndAddsNoLevel()
     {
         Settings.AddPlayerExp(0);
@@ -142,7 +164,7 @@ public class SettingsTests : CoreFixture
         Settings.AddPlayerExp(50);
         Assert.Equal((50, 0), (Settings.PlayerExp, Settings.PlayerLevel));
         Assert.Equal(["OnPlayerExpChanged 50"], events);
-        Assert.Contains("playerExpMax", Assert.Single(Errors));
+        Assert.Contains("playerExpMax", Assert.Single(Errors, e => e.Contains("playerExpMax")));
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using Tankfront.Engine.Logging;
 
 namespace Orvane.Common;
 
