@@ -137,6 +137,22 @@ public class PreferencesStoreTests
     }
 
     [Fact]
+    public void WhenTheBackupIsDamagedTooBothAreSetAsideAndTheStoreStartsEmpty()
+    {
+        using var dir = new TempDir();
+        File.WriteAllText(dir.File("prefs.json"), "{\"format\":1,\"int\":{\"co");
+        File.WriteAllText(dir.File("prefs.json.bak"), "{\"format\":1,\"str");
+
+        using var log = new LogCapture(dir.Path);
+        var store = new PreferencesStore(dir.Path);
+
+        Assert.Equal(0, store.Count);
+        Assert.Contains("backup is damaged too", Assert.Single(log.Lines).text);
+        Assert.Single(Directory.GetFiles(dir.Path, "prefs.json.corrupt-*"));
+        Assert.Single(Directory.GetFiles(dir.Path, "prefs.json.bak.corrupt-*"));
+    }
+
+    [Fact]
     public void AMissingFileIsRestoredFromTheBackup()
     {
         using var dir = new TempDir();
