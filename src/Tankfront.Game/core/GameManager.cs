@@ -65,41 +65,41 @@ public class GameManager : Manager
     public override void Init()
     {
         RunAllAction(initAction);
-        SendEvent(MANAGER_INIT, null);
+        SendEvent(EventKey.MANAGER_INIT, null);
     }
 
     public override void StartGame()
     {
         RunAllAction(startGameAction);
-        SendEvent(MANAGER_STARTGAME, null);
+        SendEvent(EventKey.MANAGER_STARTGAME, null);
         SetState(GameState.Playing);
     }
 
     public override void RePlay()
     {
         RunAllAction(replayAction);
-        SendEvent(MANAGER_REPLAY, null);
+        SendEvent(EventKey.MANAGER_REPLAY, null);
         SetState(GameState.Playing);
     }
 
     public override void Next()
     {
         RunAllAction(nextAction);
-        SendEvent(MANAGER_NEXT, null);
+        SendEvent(EventKey.MANAGER_NEXT, null);
         SetState(GameState.Playing);
     }
 
     public override void Win()
     {
         RunAllAction(winAction);
-        SendEvent(MANAGER_WIN, null);
+        SendEvent(EventKey.MANAGER_WIN, null);
         SetState(GameState.Win);
     }
 
     public override void Lose()
     {
         RunAllAction(loseAction);
-        SendEvent(MANAGER_LOSE, null);
+        SendEvent(EventKey.MANAGER_LOSE, null);
         SetState(GameState.Lose);
     }
 
@@ -126,14 +126,7 @@ public class GameManager : Manager
 
     public virtual void RemoveThread(Manager manager) => managers.Remove(manager);
 
-    // Until the event hub and the preferences wrapper are on this branch, the lifecycle notices
-    // (event key number, payload) and the flush go through these two hooks.
-    internal static Action<int, object?>? eventHook;
-    internal static Action? flushHook;
-
-    const int MANAGER_INIT = 11, MANAGER_LOSE = 12, MANAGER_REPLAY = 13, MANAGER_NEXT = 14, MANAGER_STARTGAME = 15, MANAGER_WIN = 16;
-
-    public void SendEvent(int eventName, object? data) => eventHook?.Invoke(eventName, data);
+    public void SendEvent(EventKey eventName, object? data) => Singleton<EventDispatcher>.Instance.Dispatch(eventName, data);
 
     public static void SetState(GameState _gameState) => gameState = _gameState;
 
@@ -147,7 +140,7 @@ public class GameManager : Manager
     }
 
     // The preferences store reaches storage whenever focus changes either way, and at quit.
-    public override void OnApplicationFocus(bool hasFocus) => flushHook?.Invoke();
+    public override void OnApplicationFocus(bool hasFocus) => IPlayerPrefs.Save();
 
-    public override void OnApplicationQuit() => flushHook?.Invoke();
+    public override void OnApplicationQuit() => IPlayerPrefs.Save();
 }

@@ -10,21 +10,37 @@ public class GameManagerTests : IDisposable
     readonly LogRecorder log = new();
     readonly List<string> calls = new();
     readonly List<int> events = new();
-    int flushes;
+
+    readonly List<KeyListener> listeners = new();
+
+    static readonly EventKey[] LifecycleKeys =
+    {
+        EventKey.MANAGER_INIT, EventKey.MANAGER_LOSE, EventKey.MANAGER_REPLAY,
+        EventKey.MANAGER_NEXT, EventKey.MANAGER_STARTGAME, EventKey.MANAGER_WIN,
+    };
+
+    sealed class KeyListener(EventKey key, List<int> heard)
+    {
+        public readonly EventKey key = key;
+        public void OnEvent(object? value) => heard.Add((int)key);
+    }
 
     public GameManagerTests()
     {
         GameManager.SetState(GameState.None);
-        GameManager.eventHook = (key, _) => events.Add(key);
-        GameManager.flushHook = () => flushes++;
+        foreach (var key in LifecycleKeys)
+        {
+            var l = new KeyListener(key, events);
+            listeners.Add(l);
+            EventDispatcher.Instance.AddListener(key, l.OnEvent);
+        }
     }
 
     public void Dispose()
     {
+        foreach (var l in listeners) EventDispatcher.Instance.RemoveListener(l.key, l.OnEvent);
         log.Dispose();
         host.Dispose();
-        GameManager.eventHook = null;
-        GameManager.flushHook = null;
         GameManager.SetState(GameState.None);
     }
 
@@ -263,13 +279,17 @@ public class GameManagerTests : IDisposable
     [Fact]
     public void Focus_changes_and_quit_each_flush_the_preferences()
     {
-        NewGameManager();
+        var gm = NewGameManager();
+        var store = Tankfront.Engine.Storage.PreferencesStore.Current;
+        Action[] notices = { () => gm.OnApplicationFocus(false), () => gm.OnApplicationFocus(true), gm.OnApplicationQuit };
 
-        host.Context.NotifyFocus(false);
-        Assert.Equal(1, flushes);
-        host.Context.NotifyFocus(true);
-        Assert.Equal(2, flushes);
-        host.Dispose();
-        Assert.Equal(3, flushes);
+        foreach (var notice in notices)
+        {
+            IPlayerPrefs.SetInt("game manager flush", 1);
+            Assert.True(store.IsDirty);
+            notice();
+            Assert.False(store.IsDirty);
+        }
+        Assert.True(File.Exists(store.FilePath));
     }
 }
