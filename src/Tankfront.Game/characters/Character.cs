@@ -22,7 +22,8 @@ public class Character : Behaviour
 
     public void SetSource(Character? character) => source = character;
 
-    public virtual void Initialize(Character? source)
+    /// <summary>Takes the source and fixes the main source; the asset is not read by this minimal character.</summary>
+    public virtual void Initialize(Character? source, object? characterResource)
     {
         this.source = source;
         characterInfo = new CharacterInfo();

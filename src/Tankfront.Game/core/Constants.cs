@@ -3,7 +3,7 @@ using System.Reflection;
 namespace kv;
 
 /// <summary>Shared constants.</summary>
-public static partial class Constants
+public static class Constants
 {
     public static readonly int CoinFree = 50;
 

@@ -1,7 +1,7 @@
 namespace Tankfront.Core;
 
 /// <summary>Small vector and throw formulas.</summary>
-public static partial class HighSchoolPhysicHelper
+public static class HighSchoolPhysicHelper
 {
     const float Deg2Rad = MathF.PI / 180f;
     const float Rad2Deg = 180f / MathF.PI;

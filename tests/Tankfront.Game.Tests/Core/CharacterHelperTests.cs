@@ -18,14 +18,14 @@ public class CharacterHelperTests : IDisposable
         public Sides()
         {
             player = Make("player", null);
-            player.Initialize(player);
+            player.Initialize(player, null);
             drone = Make("drone", player);
             mine = Make("mine", drone);
             enemy = Make("enemy", null);
-            enemy.Initialize(enemy);
+            enemy.Initialize(enemy, null);
             enemyDrone = Make("enemy drone", enemy);
             loose = Make("loose", null);
-            loose.Initialize(null);
+            loose.Initialize(null, null);
             unset1 = Make("unset 1", null);
             unset2 = Make("unset 2", null);
         }
@@ -40,7 +40,7 @@ public class CharacterHelperTests : IDisposable
         static Character Make(string name, Character? source)
         {
             var c = new GameObject(name).AddComponent<Character>();
-            if (source is not null) c.Initialize(source);
+            if (source is not null) c.Initialize(source, null);
             return c;
         }
     }
@@ -125,8 +125,8 @@ public class CharacterHelperTests : IDisposable
         var a = new GameObject("a").AddComponent<Character>();
         var b = new GameObject("b").AddComponent<Character>();
         a.SetSource(b);
-        b.Initialize(a);
-        a.Initialize(b);
+        b.Initialize(a, null);
+        a.Initialize(b, null);
         Assert.True(CharacterExtention.IsTeammate(a, b));
     }
 
