@@ -70,7 +70,8 @@ public static class HighSchoolPhysicHelper
         float root = MathF.Sqrt(D);
         float elevation = MathF.Atan2(getLowAnge ? v2 - root : v2 + root, g * d) * Rad2Deg;
         var direction = MathX.Normalize(horizontal);
-        if (direction == Vector3.Zero) return upAxis * v;
+        // Straight above or below: the arc is a vertical line.
+        if (direction == Vector3.Zero) return (elevation >= 0 ? upAxis : -upAxis) * v;
         var launch = Rotation.AngleAxis(elevation, Vector3.Cross(direction, upAxis)).Rotate(direction);
         float length = launch.Length();
         return length > Epsilon ? launch / length * v : Vector3.Zero;
