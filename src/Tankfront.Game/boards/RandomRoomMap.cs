@@ -21,6 +21,9 @@ public static class RandomRoomMap
     /// </summary>
     public const int FillStallMax = 64;
 
+    /// <summary>Fields drawn before the defense board settles for one whose crop cut into the path.</summary>
+    public const int DefenseAttemptsMax = 10;
+
     /// <summary>Board size for a level: an even width of 20 or more, an odd height.</summary>
     public static Vector2 GetSize(int level)
     {
@@ -115,7 +118,8 @@ public static class RandomRoomMap
 
     /// <summary>
     /// The first centre becomes the player's cell; every other centre gets an open patch with a <c>Center</c>
-    /// cell near it. The patches never cover the player's cell, so a board keeps exactly one.
+    /// cell near it. The patches never cover the player's cell, so a board keeps exactly one, nor a wall, so a
+    /// wall ring already built around the board stays closed.
     /// </summary>
     public static void GenCenter(IArray board, List<Square> centers)
     {
@@ -141,7 +145,7 @@ public static class RandomRoomMap
                 for (int i = 0; i < patch.Count; i++)
                 {
                     Square cell = board[patch[i]];
-                    if (cell == player) continue;
+                    if (cell == player || cell.squareType == Square.Type.Boder) continue;
                     cell.SquareType = Square.Type.Empty;
                     cell.Value = 1;
                 }
@@ -330,9 +334,41 @@ public static class RandomRoomMap
 
     /// <summary>
     /// Tower-defense board: a winding path with its band, defense slots beside it, cropped to what matters,
-    /// six free rings, obstacle fills and a wall ring.
+    /// six free rings, obstacle fills and a wall ring. A path that starts or ends at the field's edge can leave
+    /// its end outside the crop; such a field is drawn again (up to <see cref="DefenseAttemptsMax"/> times) so the
+    /// board keeps the whole path and both ends.
     /// </summary>
     public static IArray CreateDefenseBoard(int defenseSlot)
+    {
+        IArray board = null!;
+        for (int attempt = 0; attempt < DefenseAttemptsMax; attempt++)
+        {
+            board = DefenseField(defenseSlot);
+            int pathCells = PathCellCount(board);
+            Logic.Fit(board);
+            if (PathCellCount(board) == pathCells) break;
+            if (attempt == DefenseAttemptsMax - 1)
+                Debug.LogWarning($"board: every defense field in {DefenseAttemptsMax} tries lost part of its path to the crop; keeping the last");
+        }
+        for (int ring = 0; ring < 6; ring++)
+        {
+            board.ExtendBottom(Square.Type.Normal);
+            board.ExtendLeft(Square.Type.Normal);
+            board.ExtendRight(Square.Type.Normal);
+            board.ExtendTop(Square.Type.Normal);
+        }
+        GenWithTile(board, Square.Type.Barrier, 0.03f, Random.Range(2, 4));
+        GenWithTile(board, Square.Type.Brick, 0.08f, Random.Range(3, 15));
+        GenWithTile(board, Square.Type.Tree, 0.02f, Random.Range(10, 16));
+        CreateBoder(board);
+        return board;
+    }
+
+    static int PathCellCount(IArray board) =>
+        board.GetSquareCount(Square.Type.LineMove) + board.GetSquareCount(Square.Type.Center);
+
+    /// <summary>The 50 × 50 field with the path, its band, the cleared ends and the chosen slots, before the crop.</summary>
+    static IArray DefenseField(int defenseSlot)
     {
         var board = new IArray(50, 50);
         List<Square> path = Logic.DrawDirectionLines(board, 60);
@@ -377,18 +413,6 @@ public static class RandomRoomMap
         }
         for (int i = 0; i < chosen.Count; i++) TakeFreeAround(board, chosen[i], 3);
 
-        Logic.Fit(board);
-        for (int ring = 0; ring < 6; ring++)
-        {
-            board.ExtendBottom(Square.Type.Normal);
-            board.ExtendLeft(Square.Type.Normal);
-            board.ExtendRight(Square.Type.Normal);
-            board.ExtendTop(Square.Type.Normal);
-        }
-        GenWithTile(board, Square.Type.Barrier, 0.03f, Random.Range(2, 4));
-        GenWithTile(board, Square.Type.Brick, 0.08f, Random.Range(3, 15));
-        GenWithTile(board, Square.Type.Tree, 0.02f, Random.Range(10, 16));
-        CreateBoder(board);
         return board;
     }
 
