@@ -1,0 +1,374 @@
+using Tankfront.Engine.Logging;
+using Tankfront.Engine.Scene;
+using Tankfront.Engine.Timing;
+
+namespace Tankfront.Engine;
+
+/// <summary>The points of the frame at which engine systems run, in frame order.</summary>
+public enum FramePhase
+{
+    Input,
+    FixedStep,
+    Navigation,
+    Tweens,
+    Animation,
+    Render,
+    EndOfFrame,
+    SceneLoaded,
+    Shutdown,
+}
+
+/// <summary>A module that keeps per-context state; created on first use by <see cref="EngineContext.GetSystem{T}"/>.</summary>
+public interface IEngineSystem
+{
+    void Attach(EngineContext context);
+}
+
+/// <summary>
+/// All engine state of one run: scene objects, clocks, routines and module systems. The window or
+/// a test creates one; static facades (Time, Physics, ...) read <see cref="Current"/>.
+/// </summary>
+public sealed class EngineContext
+{
+    static EngineContext? current;
+
+    public static EngineContext Current =>
+        current ?? throw new InvalidOperationException("no engine context: create one with EngineHost.Create or EngineContext.Create");
+
+    public static bool HasCurrent => current is not null;
+
+    internal readonly List<GameObject> sceneObjects = new();
+    internal readonly List<Behaviour> behaviours = new();
+    internal readonly List<Behaviour> pendingStarts = new();
+    internal readonly RoutineRunner routines;
+    internal readonly MainThreadDispatcher dispatcher = new();
+    readonly List<(Object obj, double due)> pendingDestroys = new();
+    readonly Dictionary<Type, object> systems = new();
+    readonly List<(FramePhase phase, int order, Action run)> phaseHooks = new();
+    readonly List<Action>[] phaseRuns = new List<Action>[Enum.GetValues<FramePhase>().Length];
+    internal int templateBuildDepth;
+    readonly List<Behaviour> startScratch = new();
+
+    internal float deltaTime;
+    internal float unscaledDeltaTime;
+    internal double time;
+    internal double unscaledTime;
+    internal double fixedTime;
+    internal float timeScale = 1f;
+    internal float fixedDeltaTime = 0.02f;
+    internal float maximumDeltaTime = 1f / 3f;
+    internal int frameCount;
+    internal bool inFixedStep;
+    double fixedAccumulator;
+
+    public string DataRoot { get; }
+    public Scenes Scenes { get; }
+
+    EngineContext(string dataRoot)
+    {
+        DataRoot = dataRoot;
+        routines = new RoutineRunner(this);
+        Scenes = new Scenes(this);
+        for (int i = 0; i < phaseRuns.Length; i++) phaseRuns[i] = new List<Action>();
+    }
+
+    /// <summary>Makes a fresh context current. The previous one, if any, is shut down first.</summary>
+    public static EngineContext Create(string dataRoot)
+    {
+        current?.Shutdown();
+        Directory.CreateDirectory(dataRoot);
+        current = new EngineContext(dataRoot);
+        return current;
+    }
+
+    public T GetSystem<T>() where T : class, IEngineSystem, new()
+    {
+        if (systems.TryGetValue(typeof(T), out var s)) return (T)s;
+        var created = new T();
+        systems[typeof(T)] = created;
+        created.Attach(this);
+        return created;
+    }
+
+    public bool TryGetSystem<T>(out T system) where T : class, IEngineSystem
+    {
+        if (systems.TryGetValue(typeof(T), out var s))
+        {
+            system = (T)s;
+            return true;
+        }
+        system = null!;
+        return false;
+    }
+
+    /// <summary>Runs <paramref name="run"/> at <paramref name="phase"/> every frame; lower order first.</summary>
+    public void AddPhase(FramePhase phase, Action run, int order = 0)
+    {
+        phaseHooks.Add((phase, order, run));
+        var list = phaseRuns[(int)phase];
+        list.Clear();
+        foreach (var h in phaseHooks.Where(h => h.phase == phase).OrderBy(h => h.order)) list.Add(h.run);
+    }
+
+    void RunPhase(FramePhase phase)
+    {
+        var list = phaseRuns[(int)phase];
+        for (int i = 0; i < list.Count; i++)
+        {
+            try
+            {
+                list[i]();
+            }
+            catch (Exception e)
+            {
+                Debug.LogError($"{phase} step failed: {e}");
+            }
+        }
+    }
+
+    /// <summary>One whole frame of <paramref name="realDelta"/> seconds of real time.</summary>
+    public void Frame(float realDelta)
+    {
+        if (realDelta < 0) realDelta = 0;
+        frameCount++;
+        unscaledDeltaTime = realDelta;
+        unscaledTime += realDelta;
+        deltaTime = Math.Min(realDelta, maximumDeltaTime) * timeScale;
+        time += deltaTime;
+
+        RunPhase(FramePhase.Input);
+        FixedSteps();
+        RunStarts();
+        RunHook(HookMask.Update);
+        routines.StepFrame();
+        RunPhase(FramePhase.Navigation);
+        RunPhase(FramePhase.Tweens);
+        dispatcher.Run(unscaledTime);
+        RunHook(HookMask.LateUpdate);
+        RunPhase(FramePhase.Animation);
+        RunPhase(FramePhase.Render);
+        routines.StepEndOfFrame();
+        ProcessDestroys();
+        RunPhase(FramePhase.EndOfFrame);
+        Scenes.LoadPendingScene();
+    }
+
+    void FixedSteps()
+    {
+        fixedAccumulator += deltaTime;
+        int steps = 0;
+        while (fixedAccumulator >= fixedDeltaTime - 1e-7 && steps < 8)
+        {
+            fixedAccumulator -= fixedDeltaTime;
+            fixedTime += fixedDeltaTime;
+            inFixedStep = true;
+            try
+            {
+                RunHook(HookMask.FixedUpdate);
+                RunPhase(FramePhase.FixedStep);
+                routines.StepFixed();
+            }
+            finally
+            {
+                inFixedStep = false;
+            }
+            steps++;
+        }
+        if (steps == 8) fixedAccumulator = 0;
+    }
+
+    void RunStarts()
+    {
+        if (pendingStarts.Count == 0) return;
+        startScratch.AddRange(pendingStarts);
+        pendingStarts.Clear();
+        for (int i = 0; i < startScratch.Count; i++)
+        {
+            var b = startScratch[i];
+            b.startQueued = false;
+            if (b.started || !b.IsAlive()) continue;
+            if (!b.enableCalled) continue; // queued again when it is next enabled
+            b.started = true;
+            try
+            {
+                b.Start();
+            }
+            catch (Exception e)
+            {
+                Debug.LogError($"Start of {b.GetType().Name} on {b.gameObject.name} failed: {e}");
+            }
+        }
+        startScratch.Clear();
+    }
+
+    void RunHook(HookMask hook)
+    {
+        int count = behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if ((b.hooks & hook) == 0 || !b.started || !b.enableCalled || b.destroyRequested) continue;
+            try
+            {
+                switch (hook)
+                {
+                    case HookMask.Update: b.Update(); break;
+                    case HookMask.FixedUpdate: b.FixedUpdate(); break;
+                    case HookMask.LateUpdate: b.LateUpdate(); break;
+                }
+            }
+            catch (Exception e)
+            {
+                Debug.LogError($"{hook} of {b.GetType().Name} on {b.gameObject.name} failed: {e}");
+            }
+        }
+    }
+
+    internal void Track(Behaviour b) => behaviours.Add(b);
+
+    internal void RegisterNew(GameObject go)
+    {
+        if (templateBuildDepth > 0)
+        {
+            go.isTemplate = true;
+            return;
+        }
+        if (go.registered) return;
+        go.registered = true;
+        sceneObjects.Add(go);
+    }
+
+    internal void Unregister(GameObject go)
+    {
+        go.registered = false;
+        sceneObjects.Remove(go);
+    }
+
+    internal void RequestDestroy(Object obj, float delay)
+    {
+        if (delay <= 0)
+        {
+            MarkDestroyed(obj);
+            pendingDestroys.Add((obj, 0));
+        }
+        else
+        {
+            pendingDestroys.Add((obj, time + delay));
+        }
+    }
+
+    static void MarkDestroyed(Object obj)
+    {
+        obj.destroyRequested = true;
+        if (obj is GameObject go)
+        {
+            foreach (var c in go.components) c.destroyRequested = true;
+            foreach (var child in go.transform.children) MarkDestroyed(child.gameObject);
+        }
+    }
+
+    internal void DestroyNow(Object obj)
+    {
+        switch (obj)
+        {
+            case GameObject go:
+                if (!go.registered && !go.isTemplate && go.components.Count == 0) return;
+                MarkDestroyed(go);
+                go.transform.parentTransform?.children.Remove(go.transform);
+                go.transform.parentTransform = null;
+                Lifecycle.Destroy(go);
+                UnregisterTree(go);
+                break;
+            case Transform t:
+                Debug.LogError($"the transform of {t.name} cannot be destroyed; destroy its game object");
+                t.destroyRequested = false;
+                break;
+            case Component c:
+                Lifecycle.DestroyComponent(c, detach: true);
+                break;
+            default:
+                obj.destroyRequested = true;
+                break;
+        }
+    }
+
+    void UnregisterTree(GameObject go)
+    {
+        if (go.registered) Unregister(go);
+        go.isTemplate = false;
+        foreach (var child in go.transform.children) UnregisterTree(child.gameObject);
+    }
+
+    void ProcessDestroys()
+    {
+        if (pendingDestroys.Count > 0)
+        {
+            for (int i = 0; i < pendingDestroys.Count; i++)
+            {
+                var (obj, due) = pendingDestroys[i];
+                if (due > time) continue;
+                pendingDestroys.RemoveAt(i--);
+                DestroyNow(obj);
+            }
+        }
+        CompactBehaviours();
+    }
+
+    void CompactBehaviours()
+    {
+        int w = 0;
+        for (int r = 0; r < behaviours.Count; r++)
+        {
+            var b = behaviours[r];
+            if (b.destroyRequested && !b.awakened) continue;
+            behaviours[w++] = b;
+        }
+        if (w < behaviours.Count) behaviours.RemoveRange(w, behaviours.Count - w);
+    }
+
+    /// <summary>Destroys every scene object not marked to survive scene loads.</summary>
+    internal void ClearScene()
+    {
+        var roots = new List<GameObject>();
+        foreach (var go in sceneObjects)
+            if (go.transform.parentTransform is null && !go.survivesSceneLoad) roots.Add(go);
+        foreach (var go in roots) DestroyNow(go);
+        pendingDestroys.RemoveAll(p => !p.obj.IsAlive());
+        CompactBehaviours();
+    }
+
+    internal void RaiseSceneLoaded() => RunPhase(FramePhase.SceneLoaded);
+
+    internal void SendToAll(Action<Behaviour> message)
+    {
+        var snapshot = behaviours.ToArray();
+        foreach (var b in snapshot)
+        {
+            if (!b.isActiveAndEnabled) continue;
+            try
+            {
+                message(b);
+            }
+            catch (Exception e)
+            {
+                Debug.LogError($"{b.GetType().Name} failed on an application notice: {e}");
+            }
+        }
+    }
+
+    public void NotifyFocus(bool hasFocus) => SendToAll(b => b.OnApplicationFocus(hasFocus));
+
+    public void NotifyPause(bool paused) => SendToAll(b => b.OnApplicationPause(paused));
+
+    /// <summary>Quit notice, then every object destroyed; the context stops being current.</summary>
+    public void Shutdown()
+    {
+        if (current != this) return;
+        SendToAll(b => b.OnApplicationQuit());
+        RunPhase(FramePhase.Shutdown);
+        foreach (var go in sceneObjects.ToArray())
+            if (go.transform.parentTransform is null) DestroyNow(go);
+        routines.Clear();
+        current = null;
+    }
+}

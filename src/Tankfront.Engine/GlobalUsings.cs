@@ -1,0 +1,1 @@
+global using Object = Tankfront.Engine.Scene.Object;

@@ -1,0 +1,179 @@
+using System.Text.Json;
+using Tankfront.Engine.Logging;
+using Tankfront.Engine.Scene;
+
+namespace Tankfront.Engine.Resources;
+
+/// <summary>
+/// Configuration assets from assets/Resources/{name}.json, loaded once and cached; templates
+/// ("Prefabs/…") from builders registered in code, built once, outside every scene.
+/// </summary>
+public static class Resources
+{
+    static readonly Dictionary<string, Func<GameObject>> templateBuilders = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, Func<Object>> assetBuilders = new(StringComparer.Ordinal);
+    static string? rootOverride;
+
+    /// <summary>Folder holding the JSON assets. Defaults to assets/Resources beside the program.</summary>
+    public static string Root
+    {
+        get => rootOverride ?? Path.Combine(AppContext.BaseDirectory, "assets", "Resources");
+        set => rootOverride = value;
+    }
+
+    /// <summary>Registers a template builder; replaces an earlier one of the same name.</summary>
+    public static void RegisterTemplate(string name, Func<GameObject> build) => templateBuilders[name] = build;
+
+    /// <summary>Registers an asset made in code (sounds, sprites, meshes) under a resource name.</summary>
+    public static void RegisterAsset(string name, Func<Object> build) => assetBuilders[name] = build;
+
+    public static bool HasTemplate(string name) => templateBuilders.ContainsKey(name);
+
+    public static T? Load<T>(string name) where T : Object => (T?)Load(name, typeof(T));
+
+    public static Object? Load(string name, Type type)
+    {
+        if (string.IsNullOrEmpty(name)) return null;
+        var cache = Cache;
+        var key = (name, type);
+        if (cache.loaded.TryGetValue(key, out var hit)) return hit.IsAlive() ? hit : null;
+
+        Object? result = null;
+        if (typeof(GameObject).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type))
+            result = LoadTemplate(name, type, cache);
+        else if (assetBuilders.TryGetValue(name, out var buildAsset))
+            result = BuildAsset(name, buildAsset, type);
+        else
+            result = LoadJson(name, type);
+
+        if (result is not null)
+        {
+            cache.loaded[key] = result;
+            cache.names[result] = name;
+        }
+        return result;
+    }
+
+    /// <summary>The resource name an asset was loaded under, or null.</summary>
+    public static string? NameOf(Object asset) => Cache.names.TryGetValue(asset, out var n) ? n : null;
+
+    /// <summary>Forgets the cached assets and templates of the current context.</summary>
+    public static void UnloadUnusedAssets()
+    {
+        var c = Cache;
+        c.loaded.Clear();
+        c.names.Clear();
+    }
+
+    static Object? LoadTemplate(string name, Type type, ResourceCache cache)
+    {
+        if (!cache.templates.TryGetValue(name, out var template))
+        {
+            if (!templateBuilders.TryGetValue(name, out var build))
+            {
+                Debug.LogError($"no template named \"{name}\"");
+                return null;
+            }
+            var ctx = EngineContext.Current;
+            ctx.templateBuildDepth++;
+            try
+            {
+                template = build();
+                template.name = TemplateName(name);
+            }
+            catch (Exception e)
+            {
+                Debug.LogError($"building template \"{name}\" failed: {e}");
+                return null;
+            }
+            finally
+            {
+                ctx.templateBuildDepth--;
+            }
+            cache.templates[name] = template;
+        }
+        if (type == typeof(GameObject)) return template;
+        var c = template.GetComponent(type);
+        if (c is null) Debug.LogError($"template \"{name}\" has no {type.Name}");
+        return c;
+    }
+
+    static string TemplateName(string path)
+    {
+        int slash = path.LastIndexOf('/');
+        return slash < 0 ? path : path[(slash + 1)..];
+    }
+
+    static Object? BuildAsset(string name, Func<Object> build, Type type)
+    {
+        try
+        {
+            var asset = build();
+            if (!type.IsInstanceOfType(asset))
+            {
+                Debug.LogError($"resource \"{name}\" is a {asset.GetType().Name}, not a {type.Name}");
+                return null;
+            }
+            if (string.IsNullOrEmpty(asset.name)) asset.name = TemplateName(name);
+            return asset;
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"building resource \"{name}\" failed: {e}");
+            return null;
+        }
+    }
+
+    /// <summary>The file of a resource name, or null when the name would leave the resource folder.</summary>
+    internal static string? PathOf(string name)
+    {
+        if (name.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(name) || name.Contains('\\') || name.Contains(':'))
+            return null;
+        var root = Path.GetFullPath(Root);
+        var full = Path.GetFullPath(Path.Combine(root, name + ".json"));
+        return full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
+    }
+
+    static Object? LoadJson(string name, Type type)
+    {
+        var path = PathOf(name);
+        if (path is null)
+        {
+            Debug.LogError($"resource name \"{name}\" is not allowed");
+            return null;
+        }
+        if (!File.Exists(path))
+        {
+            Debug.LogError($"resource \"{name}\" not found ({path})");
+            return null;
+        }
+        try
+        {
+            var text = File.ReadAllText(path);
+            var asset = (Object?)JsonSerializer.Deserialize(text, type, EngineJson.Assets);
+            if (asset is null)
+            {
+                Debug.LogError($"resource \"{name}\" is empty");
+                return null;
+            }
+            asset.name = TemplateName(name);
+            return asset;
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or IOException or InvalidOperationException)
+        {
+            Debug.LogError($"resource \"{name}\" could not be read: {e.Message}");
+            return null;
+        }
+    }
+
+    static ResourceCache Cache => EngineContext.Current.GetSystem<ResourceCache>();
+
+    internal sealed class ResourceCache : IEngineSystem
+    {
+        public readonly Dictionary<(string, Type), Object> loaded = new();
+        public readonly Dictionary<Object, string> names = new(ReferenceEqualityComparer.Instance);
+        public readonly Dictionary<string, GameObject> templates = new(StringComparer.Ordinal);
+
+        public void Attach(EngineContext context) { }
+    }
+}

@@ -1,0 +1,12 @@
+namespace Tankfront.Engine.Scene;
+
+public static class ObjectExtensions
+{
+    /// <summary>False for null and for an object whose destroy has been requested.</summary>
+    public static bool IsAlive(this Object? obj)
+    {
+        if (obj is null || obj.destroyRequested) return false;
+        if (obj is Component c) return !c.gameObject.destroyRequested;
+        return true;
+    }
+}

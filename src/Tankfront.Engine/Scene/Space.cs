@@ -1,0 +1,7 @@
+namespace Tankfront.Engine.Scene;
+
+public enum Space
+{
+    World,
+    Self,
+}
