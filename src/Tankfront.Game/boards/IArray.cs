@@ -1,9 +1,6 @@
-using System.Numerics;
 using System.Text.Json.Serialization;
 
 namespace Tankfront.Boards;
-
-using Debug = Tankfront.Engine.Logging.Debug;
 
 /// <summary>
 /// The board: a flat list of cells stored column by column (cell n is column n / LengthY, row n % LengthY),

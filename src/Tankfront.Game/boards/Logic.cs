@@ -1,9 +1,4 @@
-using System.Numerics;
-
 namespace Tankfront.Boards;
-
-using Debug = Tankfront.Engine.Logging.Debug;
-using Random = Tankfront.Engine.Randomness.Random;
 
 /// <summary>
 /// Operations on a board used while it is generated: neighbourhoods, free-block search, random walks,
@@ -215,7 +210,7 @@ public static class Logic
         int ex = x + length * dx, ey = y + length * dy;
         if (ex < 0 || ex >= w || ey < 0 || ey >= h) return false;
         if (length < 1) return true;
-        Vector2 unit = Tankfront.Engine.MathX.Normalize(direction);
+        Vector2 unit = MathX.Normalize(direction);
         int ux = (int)unit.X, uy = (int)unit.Y;
         for (int k = length; k >= 1; k--)
         {

@@ -1,8 +1,5 @@
 namespace Tankfront.Boards;
 
-using Debug = Tankfront.Engine.Logging.Debug;
-using Random = Tankfront.Engine.Randomness.Random;
-
 /// <summary>Fills a board with kinds drawn by weight and mirrored, so the board is symmetric.</summary>
 public static class RandomLevel
 {

@@ -1,9 +1,4 @@
-using System.Numerics;
-
 namespace Tankfront.Boards;
-
-using Debug = Tankfront.Engine.Logging.Debug;
-using Random = Tankfront.Engine.Randomness.Random;
 
 /// <summary>
 /// Builds the board of every battle mode from the engine's seeded random source, so one seed gives one board.

@@ -2,7 +2,6 @@ using System.Text.Json;
 using Tankfront.Boards;
 using Tankfront.Engine.Logging;
 using static Tankfront.Boards.Square.Type;
-using Random = Tankfront.Engine.Randomness.Random;
 
 namespace Tankfront.Game.Tests.Boards;
 

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Tankfront.Boards;
 using static Tankfront.Boards.Square.Type;
-using Random = Tankfront.Engine.Randomness.Random;
 
 namespace Tankfront.Game.Tests.Boards;
 

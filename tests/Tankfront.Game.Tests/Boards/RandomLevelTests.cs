@@ -1,6 +1,5 @@
 using Tankfront.Boards;
 using static Tankfront.Boards.Square.Type;
-using Random = Tankfront.Engine.Randomness.Random;
 
 namespace Tankfront.Game.Tests.Boards;
 

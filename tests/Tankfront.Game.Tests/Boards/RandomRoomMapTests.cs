@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Tankfront.Boards;
 using static Tankfront.Boards.Square.Type;
-using Random = Tankfront.Engine.Randomness.Random;
 
 namespace Tankfront.Game.Tests.Boards;
 
