@@ -38,13 +38,12 @@ public static class RandomRoomMap
     public static List<Square>? GetCenterPosition(IArray board, int centerSize, int distance)
     {
         int s = centerSize;
-        var block = new IArray(s, s);
-        for (int i = 0; i < block.Length; i++) block[i].svalue = 1;
-        if (!Logic.ChildfOf(board, block, out List<List<int>> placements)) return null;
+        List<int> origins = FreeBlockOrigins(board, s);
+        if (origins.Count == 0) return null;
 
-        var kept = new List<List<int>> { placements[0] };
-        for (int p = 1; p < placements.Count; p++)
-            if (DistanceCheck(board, kept, placements[p], distance)) kept.Add(placements[p]);
+        var kept = new List<int> { origins[0] };
+        for (int p = 1; p < origins.Count; p++)
+            if (FarFromAll(board, kept, origins[p], distance)) kept.Add(origins[p]);
 
         int e = s * s / 2 + s / 2;
         int margin = s / 2;
@@ -52,11 +51,46 @@ public static class RandomRoomMap
         var centres = new List<Square>();
         for (int p = 0; p < kept.Count; p++)
         {
-            int origin = kept[p][0];
+            int origin = kept[p];
             int x = origin / h + e % s, y = origin % h + e / s;
             if (x > margin && x < w - margin && y > margin && y < h - margin) centres.Add(board[x, y]);
         }
         return centres;
+    }
+
+    /// <summary>
+    /// Origins of every s × s square of free cells in ascending cell order: the placements that
+    /// <see cref="Logic.GetMatchingCell"/> finds for a full block, counted with a table of taken-cell sums so the
+    /// repeated searches of a growing board stay cheap.
+    /// </summary>
+    internal static List<int> FreeBlockOrigins(IArray board, int s)
+    {
+        int w = board.LengthX, h = board.LengthY;
+        var origins = new List<int>();
+        if (s < 1 || s > w || s > h) return origins;
+        // taken[(x) * (h + 1) + y] = taken cells in columns < x and rows < y.
+        var taken = new int[(w + 1) * (h + 1)];
+        for (int x = 0; x < w; x++)
+            for (int y = 0; y < h; y++)
+                taken[(x + 1) * (h + 1) + y + 1] = (board[x, y].svalue != 0 ? 1 : 0)
+                    + taken[x * (h + 1) + y + 1] + taken[(x + 1) * (h + 1) + y] - taken[x * (h + 1) + y];
+        for (int o = 0; o < board.Length; o++)
+        {
+            int ox = o / h, oy = o % h;
+            if (ox + s > w || oy + s > h) continue;
+            int sum = taken[(ox + s) * (h + 1) + oy + s] - taken[ox * (h + 1) + oy + s]
+                - taken[(ox + s) * (h + 1) + oy] + taken[ox * (h + 1) + oy];
+            if (sum == 0) origins.Add(o);
+        }
+        return origins;
+    }
+
+    static bool FarFromAll(IArray board, List<int> kept, int origin, int distance)
+    {
+        Square cell = board[origin];
+        for (int i = 0; i < kept.Count; i++)
+            if (Logic.SquaresDistance(board, board[kept[i]], cell) < distance) return false;
+        return true;
     }
 
     /// <summary>Whether the placement's origin is at least <paramref name="distance"/> from every kept placement's origin.</summary>

@@ -5,7 +5,6 @@ using static Tankfront.Boards.Square.Type;
 
 namespace Tankfront.Game.Tests.Boards;
 
-[Collection(BoardsCollection.Name)]
 public class BoardJsonTests
 {
     const string TwoCells =

@@ -3,7 +3,6 @@ using static Tankfront.Boards.Square.Type;
 
 namespace Tankfront.Game.Tests.Boards;
 
-[Collection(BoardsCollection.Name)]
 public class LogicTests
 {
     static readonly Vector2 Right = new(1, 0);

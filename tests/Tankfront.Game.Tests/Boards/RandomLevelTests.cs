@@ -3,7 +3,6 @@ using static Tankfront.Boards.Square.Type;
 
 namespace Tankfront.Game.Tests.Boards;
 
-[Collection(BoardsCollection.Name)]
 public class RandomLevelTests
 {
     static readonly List<SquareType> TreeBrick = [new(Tree, 1), new(Brick, 3)];

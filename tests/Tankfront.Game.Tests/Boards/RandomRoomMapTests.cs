@@ -4,7 +4,6 @@ using static Tankfront.Boards.Square.Type;
 
 namespace Tankfront.Game.Tests.Boards;
 
-[Collection(BoardsCollection.Name)]
 public class RandomRoomMapTests
 {
     static readonly int[] Seeds = [1, 2, 3, 4, 5, 6, 7, 8];
@@ -39,6 +38,21 @@ public class RandomRoomMapTests
         Assert.Equal(23, centres.Count);
         Assert.Equal((6, 6), BoardAssert.At(board, centres[0]));
         Assert.Null(RandomRoomMap.GetCenterPosition(new IArray(1, 1), 2, 5));
+    }
+
+    [Fact]
+    public void Centre_search_sees_the_same_free_blocks_as_the_placement_search()
+    {
+        Random.InitState(12);
+        var board = new IArray(23, 31);
+        RandomRoomMap.GenWithTile(board, Brick, 0.2f, 6);
+        foreach (int s in new[] { 2, 7, 9 })
+        {
+            var block = new IArray(s, s);
+            foreach (Square c in block.data) c.svalue = 1;
+            var expected = Logic.GetMatchingCell(board, block).Select(p => p[0]);
+            Assert.Equal(expected, RandomRoomMap.FreeBlockOrigins(board, s));
+        }
     }
 
     [Fact]
