@@ -149,15 +149,23 @@ public static class Logic
     public static IArray GenLine(IArray board, int value, Square.Type type, int lineLength, out List<Square> squares)
     {
         squares = new List<Square>();
-        var starts = new List<Square>();
+        // Count the possible starts, then walk to the drawn one: no list of them on every walk of a fill.
+        int count = 0;
+        for (int n = 0; n < board.data.Count; n++)
+            if (IsWalkStart(board, board.data[n])) count++;
+        if (count == 0) return board;
+
+        int pick = Random.Range(0, count);
+        Square current = null!;
         for (int n = 0; n < board.data.Count; n++)
         {
-            Square s = board.data[n];
-            if (s.svalue == 0 && HasFreeEdgeNeighbour(board, s)) starts.Add(s);
+            if (!IsWalkStart(board, board.data[n])) continue;
+            if (pick-- == 0)
+            {
+                current = board.data[n];
+                break;
+            }
         }
-        if (starts.Count == 0) return board;
-
-        Square current = starts[Random.Range(0, starts.Count)];
         Walk(board, current, value, lineLength, squares, setType: true, type);
         return board;
     }
@@ -174,6 +182,8 @@ public static class Logic
             squares.Add(current);
         }
     }
+
+    static bool IsWalkStart(IArray board, Square s) => s.svalue == 0 && HasFreeEdgeNeighbour(board, s);
 
     static bool HasFreeEdgeNeighbour(IArray board, Square s)
     {
