@@ -19,7 +19,8 @@ public class BoardJsonTests
         public int review;
     }
 
-    static readonly JsonSerializerOptions RecordOptions = new() { IncludeFields = true };
+    /// <summary>The options every saved record goes through.</summary>
+    static JsonSerializerOptions RecordOptions => Tankfront.Engine.Storage.JsonRecords.Options;
 
     [Fact]
     public void Board_is_written_with_its_exact_keys()
