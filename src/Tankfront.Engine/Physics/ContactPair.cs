@@ -10,6 +10,7 @@ internal sealed class ContactPair
     public int stamp;
     /// <summary>Normal points from b toward a.</summary>
     public ShapeContact contact;
+    public System.Numerics.Vector3 relativeVelocity;
     public readonly Collision forA = new();
     public readonly Collision forB = new();
 

@@ -29,7 +29,8 @@ internal sealed class ContactTracker
         return ((long)x << 32) | (uint)y;
     }
 
-    public void Record(Collider a, Collider b, bool trigger, in ShapeContact contact)
+    /// <summary>A touch found this step; <paramref name="relativeVelocity"/> is a's velocity relative to b before the push.</summary>
+    public void Record(Collider a, Collider b, bool trigger, in ShapeContact contact, Vector3 relativeVelocity)
     {
         long key = Key(a, b);
         if (!pairs.TryGetValue(key, out var p))
@@ -44,7 +45,10 @@ internal sealed class ContactTracker
         p.stamp = stamp;
         p.trigger = trigger;
         p.contact = contact;
-        if (p.a != a) p.contact.normal = -contact.normal;
+        p.relativeVelocity = relativeVelocity;
+        if (p.a == a) return;
+        p.contact.normal = -contact.normal;
+        p.relativeVelocity = -relativeVelocity;
     }
 
     /// <summary>Sends this step's messages in the order the pairs first touched.</summary>
@@ -94,8 +98,8 @@ internal sealed class ContactTracker
             SendTrigger(p.b, p.a, kind);
             return;
         }
-        Fill(p.forA, p.a, p.b, p.contact.normal, p.contact);
-        Fill(p.forB, p.b, p.a, -p.contact.normal, p.contact);
+        Fill(p.forA, p.a, p.b, p.contact.normal, p.relativeVelocity, p.contact);
+        Fill(p.forB, p.b, p.a, -p.contact.normal, -p.relativeVelocity, p.contact);
         SendCollision(p.a, p.b, p.forA, kind);
         SendCollision(p.b, p.a, p.forB, kind);
     }
@@ -118,13 +122,11 @@ internal sealed class ContactTracker
         if (rb is not null && rb.gameObject != go && InWorld(self)) PhysicsMessages.Collide(rb.gameObject, kind, c);
     }
 
-    static void Fill(Collision c, Collider self, Collider other, Vector3 normal, in ShapeContact contact)
+    static void Fill(Collision c, Collider self, Collider other, Vector3 normal, Vector3 relativeVelocity, in ShapeContact contact)
     {
         c.collider = other;
         c.rigidbody = other.body;
-        var selfVelocity = self.body is null ? Vector3.Zero : self.body.stepVelocity;
-        var otherVelocity = other.body is null ? Vector3.Zero : other.body.stepVelocity;
-        c.relativeVelocity = selfVelocity - otherVelocity;
+        c.relativeVelocity = relativeVelocity;
         c.points[0] = new ContactPoint
         {
             point = contact.point,

@@ -147,7 +147,7 @@ public sealed class PhysicsWorld : IEngineSystem
         Integrate(dt);
         SyncTransforms();
         FindContacts();
-        FinishBodies(dt);
+        FinishBodies();
         contacts.Deliver();
     }
 
@@ -169,9 +169,14 @@ public sealed class PhysicsWorld : IEngineSystem
             rb.moveRotation = null;
             t.rotation = turn;
         }
-        if (rb.isKinematic || rb.sleeping) return;
+        if (rb.isKinematic || rb.sleeping)
+        {
+            rb.stepVelocity = rb.isKinematic ? (t.position - rb.lastPosition) / dt : Vector3.Zero;
+            return;
+        }
         IntegrateLinear(rb, t, dt);
         IntegrateAngular(rb, t, dt);
+        rb.stepVelocity = rb.linearVelocity;
     }
 
     void IntegrateLinear(Rigidbody rb, Transform t, float dt)
@@ -229,21 +234,16 @@ public sealed class PhysicsWorld : IEngineSystem
         if (!LayersCollide(a, b)) return;
         if (!ShapeMath.Overlap(a.shape, b.shape, out var contact)) return;
         bool trigger = a.isTrigger || b.isTrigger;
-        contacts.Record(a, b, trigger, contact);
+        var relative = rbA.stepVelocity - (rbB is null ? Vector3.Zero : rbB.stepVelocity);
+        contacts.Record(a, b, trigger, contact, relative);
         if (trigger) return;
         ContactSolver.Resolve(rbA, rbB, contact);
         Refresh(a);
         Refresh(b);
     }
 
-    void FinishBodies(float dt)
+    void FinishBodies()
     {
-        for (int i = 0; i < bodies.Count; i++)
-        {
-            var rb = bodies[i];
-            var p = rb.transform.position;
-            rb.stepVelocity = rb.isKinematic ? (p - rb.lastPosition) / dt : rb.linearVelocity;
-            rb.lastPosition = p;
-        }
+        for (int i = 0; i < bodies.Count; i++) bodies[i].lastPosition = bodies[i].transform.position;
     }
 }

@@ -7,6 +7,7 @@ public class ContactLog : Behaviour
 {
     public static readonly List<string> Log = new();
     public static Collision? LastCollision;
+    public static Vector3 EnterVelocity;
 
     static void Add(Behaviour self, string what, Collider other) => Log.Add($"{self.name}.{what}({other.name})");
 
@@ -17,6 +18,7 @@ public class ContactLog : Behaviour
     public override void OnCollisionEnter(Collision c)
     {
         LastCollision = c;
+        EnterVelocity = c.relativeVelocity;
         Add(this, "CollisionEnter", c.collider);
     }
 
