@@ -146,6 +146,26 @@ public sealed class MaterialAndRendererTests : IDisposable
     }
 
     [Fact]
+    public void A_width_curve_and_colour_gradient_shape_the_ribbon_until_plain_ends_are_set_again()
+    {
+        var line = new GameObject("Line").AddComponent<LineRenderer>();
+        line.widthMultiplier = 2f;
+        line.widthCurve = AnimationCurve.Linear(0, 1, 1, 0);
+        line.colorGradient = Gradient.FromTo(Color.red, Color.blue);
+
+        Assert.Equal(1f, line.WidthAt(0.5f), 4);
+        Assert.Equal(1f, line.startWidth, 4);
+        Assert.Equal(Color.blue, line.ColorAt(1f));
+
+        line.startWidth = 0.3f;
+        line.endColor = Color.green;
+        Assert.Null(line.widthCurve);
+        Assert.Null(line.colorGradient);
+        Assert.Equal(0.3f * 2f, line.WidthAt(0f), 4);
+        Assert.Equal(Color.green, line.ColorAt(1f));
+    }
+
+    [Fact]
     public void Headless_screen_captures_are_dropped_with_a_warning()
     {
         var lines = new List<string>();
