@@ -1,4 +1,5 @@
 using Tankfront.Characters;
+using Tankfront.Engine.Physics;
 
 namespace Tankfront.Core;
 
@@ -38,6 +39,34 @@ public static class CharacterExtention
         if (!c1.IsAlive() || !c2.IsAlive()) return false;
         if (Same(c1!.MainSource, c2!.MainSource)) return true;
         return ReferenceEquals(c1, c2.MainSource) || ReferenceEquals(c1.MainSource, c2);
+    }
+
+    /// <summary>
+    /// Non-teammates with an attacker hit by a fan of rays around the transform's forward direction,
+    /// in ray order; a character hit by several rays is listed once per ray.
+    /// </summary>
+    public static List<Character> GetAroundTargets(Character? character, Transform transform, float attackDistance, LayerMask layerMask, int findTargetRayCount)
+    {
+        var targets = new List<Character>();
+        var origin = transform.position;
+        var forward = transform.forward;
+        for (int i = 0; i < findTargetRayCount; i++)
+        {
+            int angle = i * 360 / findTargetRayCount;
+            var direction = Rotation.AngleAxis(angle, Vector3.UnitY).Rotate(forward);
+            if (!Physics.Raycast(origin, direction, out var hit, attackDistance, layerMask)) continue;
+            var found = hit.collider.gameObject.GetComponent<Character>();
+            if (!found.IsAlive() || IsTeammate(found, character) || !found!.Attacker.IsAlive()) continue;
+            targets.Add(found);
+        }
+        return targets;
+    }
+
+    /// <summary>One of <see cref="GetAroundTargets"/>, drawn uniformly; null when none is found.</summary>
+    public static Character? GetRandomAroundTarget(Character? character, Transform transform, float attackDistance, LayerMask layerMask, int findTargetRayCount)
+    {
+        var targets = GetAroundTargets(character, transform, attackDistance, layerMask, findTargetRayCount);
+        return targets.Count == 0 ? null : targets[Random.Range(0, targets.Count)];
     }
 
     // A destroyed reference counts as missing, and two missing ones as the same.

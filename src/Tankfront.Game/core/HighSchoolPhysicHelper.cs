@@ -1,3 +1,5 @@
+using Tankfront.Engine.Physics;
+
 namespace Tankfront.Core;
 
 /// <summary>Small vector and throw formulas.</summary>
@@ -49,6 +51,20 @@ public static class HighSchoolPhysicHelper
             if (sum >= r) return i;
         }
         return -1;
+    }
+
+    /// <summary>Launch velocity at <paramref name="angle"/> degrees of elevation that lands at the target's horizontal distance.</summary>
+    public static Vector3 GetVelocity_SkewThrow(Vector3 position, Vector3 target, float angle, Vector3 up)
+    {
+        var upAxis = MathX.Normalize(up);
+        var toTarget = target - position;
+        var horizontal = toTarget - upAxis * Vector3.Dot(toTarget, upAxis);
+        float d = horizontal.Length();
+        float g = MathF.Abs(Physics.gravity.Y);
+        float speed = MathF.Sqrt(d * g / MathF.Sin(2f * angle * Deg2Rad));
+        var direction = MathX.Normalize(horizontal);
+        var launch = Rotation.AngleAxis(angle, Vector3.Cross(direction, upAxis)).Rotate(direction);
+        return launch * speed;
     }
 
     /// <summary>

@@ -1,6 +1,9 @@
 using Tankfront.Characters;
 using Tankfront.Core;
 using Tankfront.Engine.Logging;
+using Tankfront.Engine.Physics;
+using Physics = Tankfront.Engine.Physics.Physics;
+using Tankfront.Engine.Rendering;
 
 namespace Tankfront.Game.Tests.Core;
 
@@ -279,5 +282,94 @@ public class CharacterHelperTests : IDisposable
         using var log = new LogRecorder();
         kv.Constants.ValidateProperties();
         Assert.Equal(0, log.Count(LogLevel.Error));
+    }
+
+    public sealed class Gun : Behaviour { }
+
+    /// <summary>A character with a sphere body; armed ones carry an attacker.</summary>
+    static Character Body(string name, Vector3 at, float radius, Character? source, bool armed, int layer = 0)
+    {
+        var go = new GameObject(name) { layer = layer };
+        go.transform.position = at;
+        go.AddComponent<SphereCollider>().radius = radius;
+        var c = go.AddComponent<Character>();
+        c.Initialize(source ?? c, null);
+        if (armed) c.characterInfo.attacker = go.AddComponent<Gun>();
+        return c;
+    }
+
+    static Vector3 Along(float degrees, float distance) =>
+        new Vector3(MathF.Sin(degrees * MathF.PI / 180f), 0, MathF.Cos(degrees * MathF.PI / 180f)) * distance;
+
+    [Fact]
+    public void Ray_fan_lists_armed_non_teammates_once_per_ray_in_ray_order()
+    {
+        var owner = Body("owner", new Vector3(0, 0, -30), 0.5f, null, armed: true);
+        var missile = new GameObject("missile").transform;
+        // Straight ahead and wide enough for the rays at 0, 60 and 300 degrees.
+        var big = Body("big", new Vector3(0, 0, 4), 3.6f, null, armed: true);
+        Body("unarmed", Along(120, 5), 0.5f, null, armed: false);
+        Body("friend", Along(180, 5), 0.5f, owner, armed: true);
+        var small = Body("small", Along(240, 6), 0.5f, null, armed: true);
+        Body("far", Along(240, 12), 0.5f, null, armed: true);
+        Physics.SyncTransforms();
+
+        var found = CharacterExtention.GetAroundTargets(owner, missile, 10f, Physics.AllLayers, 6);
+
+        Assert.Equal(new[] { big, big, small, big }, found);
+        Assert.Empty(CharacterExtention.GetAroundTargets(owner, missile, 10f, Physics.AllLayers, 0));
+        Assert.Empty(CharacterExtention.GetAroundTargets(owner, missile, 10f, 1 << 9, 6));
+        Assert.Null(CharacterExtention.GetRandomAroundTarget(owner, missile, 10f, 1 << 9, 6));
+        var picked = CharacterExtention.GetRandomAroundTarget(owner, missile, 10f, Physics.AllLayers, 6);
+        Assert.True(ReferenceEquals(picked, big) || ReferenceEquals(picked, small));
+    }
+
+    [Fact]
+    public void Ray_fan_turns_with_the_searchers_forward()
+    {
+        var owner = Body("owner", new Vector3(0, 0, -30), 0.5f, null, armed: true);
+        var target = Body("target", Along(90, 5), 0.5f, null, armed: true);
+        Physics.SyncTransforms();
+        var searcher = new GameObject("searcher").transform;
+
+        Assert.Empty(CharacterExtention.GetAroundTargets(owner, searcher, 10f, Physics.AllLayers, 1));
+        searcher.rotation = Rotation.Euler(0, 90, 0);
+        Assert.Equal(new[] { target }, CharacterExtention.GetAroundTargets(owner, searcher, 10f, Physics.AllLayers, 1));
+    }
+
+    [Fact]
+    public void Elevation_throw_lands_at_the_targets_distance_under_the_engines_gravity()
+    {
+        Physics.gravity = new Vector3(0, -20f, 0);
+        var from = new Vector3(2, 0, 1);
+        var target = new Vector3(-4, 0, 9);
+
+        var v = HighSchoolPhysicHelper.GetVelocity_SkewThrow(from, target, 30f, Vector3.UnitY);
+
+        float elevation = MathF.Asin(v.Y / v.Length()) * 180f / MathF.PI;
+        Assert.Equal(30f, elevation, 2);
+        float t = 2f * v.Y / 20f;
+        var landing = from + new Vector3(v.X, 0, v.Z) * t;
+        Assert.True(Vector3.Distance(target, landing) < 1e-2f, $"landed at {landing}");
+    }
+
+    [Fact]
+    public void Screen_corners_come_from_the_main_camera()
+    {
+        using var log = new LogRecorder();
+        Assert.Equal(Vector3.Zero, kv.Constants.BottomLeft);
+        Assert.Equal(1, log.Count(LogLevel.Warning, "no main camera"));
+
+        var go = new GameObject("camera") { tag = "MainCamera" };
+        go.transform.position = new Vector3(3, 4, -10);
+        var camera = go.AddComponent<Camera>();
+        camera.orthographic = true;
+        camera.orthographicSize = 5f;
+
+        var low = kv.Constants.BottomLeft;
+        var high = kv.Constants.UpRight;
+        Assert.True(Vector3.Distance(camera.ViewportToWorldPoint(Vector3.Zero), low) < 1e-4f);
+        Assert.True(Vector3.Distance(new Vector3(3, 4, -10), (low + high) / 2) < 1e-3f, $"{low} {high}");
+        Assert.Equal(10f, high.Y - low.Y, 3);
     }
 }
