@@ -107,7 +107,8 @@ internal static class AdOverlayPass
 
     static void CenteredText(string text, int cx, int y, int size, RlColor color)
     {
-        int w = Raylib.MeasureText(text, size);
-        Raylib.DrawText(text, cx - w / 2, y, size, color);
+        var font = BackendFonts.Get(size);
+        var extent = Raylib.MeasureTextEx(font, text, size, 1f);
+        Raylib.DrawTextEx(font, text, new Vector2(MathF.Round(cx - extent.X / 2f), y), size, 1f, color);
     }
 }
