@@ -26,6 +26,8 @@ public sealed class UiSystem : IEngineSystem
 
     public void Attach(EngineContext context)
     {
+        // Pointer routing reads the input system's frame, so it must exist before our input step.
+        context.GetSystem<Inputs.InputSystem>();
         context.AddPhase(FramePhase.Input, InputStep, order: 200);
         context.AddPhase(FramePhase.Animation, StepFades, order: 50);
         context.AddPhase(FramePhase.Render, RenderStep, order: 100);
