@@ -1,3 +1,4 @@
+using Tankfront.Engine.Rendering;
 using System.Numerics;
 using Tankfront.Engine.Scene;
 using Tankfront.Engine.Timing;
@@ -25,18 +26,21 @@ public sealed class Canvas : Behaviour
     /// <summary>A nested canvas that overrides sorting draws as its own layer at its own order.</summary>
     public bool overrideSorting;
 
-    /// <summary>The camera of a world-space canvas (kept for the game's code; the projection comes from <see cref="worldToScreen"/>).</summary>
-    public object? worldCamera;
+    /// <summary>The camera that shows a world-space (or camera-space) canvas; the main camera when unset.</summary>
+    public Camera? worldCamera;
 
     public float planeDistance = 100f;
 
     public float referencePixelsPerUnit = 100f;
 
-    /// <summary>Projects world points of world-space canvases to screen pixels; the rendering module sets it.</summary>
-    public static Func<Vector3, Vector2>? worldToScreen;
-
-    /// <summary>The ray under a screen pixel, for pointer hits on world-space canvases.</summary>
-    public static Func<Vector2, Ray>? screenPointToRay;
+    /// <summary>The camera that projects this canvas, or null for a screen overlay.</summary>
+    internal Camera? ProjectingCamera()
+    {
+        var root = rootCanvas;
+        if (root.renderMode == RenderMode.ScreenSpaceOverlay) return null;
+        var cam = root.worldCamera;
+        return cam.IsAlive() ? cam : Camera.main;
+    }
 
     [NonSerialized] internal float scale = 1f;
     [NonSerialized] internal int registrationOrder;

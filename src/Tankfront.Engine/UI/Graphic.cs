@@ -30,7 +30,7 @@ public abstract class Graphic : Behaviour
 
     public Canvas? canvas => GetComponentInParent<Canvas>();
 
-    public virtual Texture2D? mainTexture => null;
+    public virtual Texture? mainTexture => null;
 
     /// <summary>The colour the control states currently add on top of <see cref="color"/>.</summary>
     public Color canvasRendererColor => tint;

@@ -39,7 +39,7 @@ public class Image : Graphic, ILayoutElement
 
     public Sprite? activeSprite => overrideSprite ?? sprite;
 
-    public override Texture2D? mainTexture => activeSprite?.texture;
+    public override Texture? mainTexture => activeSprite?.texture;
 
     public bool hasBorder => activeSprite is { } s && s.border != Vector4.Zero;
 

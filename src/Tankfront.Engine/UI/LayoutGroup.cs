@@ -1,3 +1,4 @@
+using Tankfront.Engine.Rendering;
 using System.Numerics;
 using Tankfront.Engine.Scene;
 using Tankfront.Engine.Timing;

@@ -8,12 +8,12 @@ namespace Tankfront.Engine.UI;
 /// <summary>A texture drawn over the rectangle, through a chosen part of it.</summary>
 public sealed class RawImage : Graphic
 {
-    public Texture2D? texture;
+    public Texture? texture;
 
     /// <summary>The part of the texture shown, in texture coordinates (origin bottom-left).</summary>
     public Rect uvRect = new(0, 0, 1, 1);
 
-    public override Texture2D? mainTexture => texture;
+    public override Texture? mainTexture => texture;
 
     public override void SetNativeSize()
     {

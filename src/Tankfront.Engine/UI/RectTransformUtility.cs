@@ -1,3 +1,4 @@
+using Tankfront.Engine.Rendering;
 using System.Numerics;
 using Tankfront.Engine.Scene;
 using Tankfront.Engine.Timing;
@@ -25,8 +26,8 @@ public static class RectTransformUtility
     public static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 screenPoint, object? camera = null) =>
         ScreenPointToLocalPointInRectangle(rect, screenPoint, camera, out var local) && Contains(rect.rect, local);
 
-    public static Vector2 WorldToScreenPoint(object? camera, Vector3 worldPoint) =>
-        UiGeometry.WorldToScreen(worldPoint, camera is not null && Canvas.worldToScreen is not null);
+    /// <summary>Screen pixel of a world point: through the camera, or as it stands for screen overlays (no camera).</summary>
+    public static Vector2 WorldToScreenPoint(Camera? camera, Vector3 worldPoint) => UiGeometry.WorldToScreen(worldPoint, camera);
 
     /// <summary>Edges included, so a click on a button's border still counts.</summary>
     internal static bool Contains(Rect r, Vector2 p) => p.X >= r.xMin && p.X <= r.xMax && p.Y >= r.yMin && p.Y <= r.yMax;

@@ -1,3 +1,4 @@
+using Tankfront.Engine.Rendering;
 using System.Numerics;
 using System.Text;
 using Tankfront.Engine.Scene;

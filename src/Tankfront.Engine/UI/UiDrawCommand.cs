@@ -11,7 +11,7 @@ public struct UiDrawCommand
     public UiDrawKind kind;
 
     /// <summary>Null draws untextured (plain colour).</summary>
-    public Texture2D? texture;
+    public Texture? texture;
 
     public int vertexStart;
     public int vertexCount;

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Tankfront.Engine.Rendering;
 using Tankfront.Engine.Scene;
-using Tankfront.Engine.Timing;
 
 namespace Tankfront.Engine.UI;
 
@@ -11,23 +11,27 @@ internal static class UiGeometry
 
     static Vector3[] Corners => corners ??= new Vector3[4];
 
-    public static bool IsProjected(Canvas? canvas) =>
-        canvas is not null && canvas.rootCanvas.renderMode != RenderMode.ScreenSpaceOverlay && Canvas.worldToScreen is not null;
+    /// <summary>The camera a canvas is seen through; null for screen overlays, whose world space is screen pixels.</summary>
+    public static Camera? CameraOf(Canvas? canvas) => canvas?.ProjectingCamera();
 
-    public static Vector2 WorldToScreen(Vector3 world, bool projected) =>
-        projected && Canvas.worldToScreen is { } f ? f(world) : new Vector2(world.X, world.Y);
+    public static Vector2 WorldToScreen(Vector3 world, Camera? camera)
+    {
+        if (camera is null) return new Vector2(world.X, world.Y);
+        var p = camera.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
 
     /// <summary>Screen-space bounding box of a rectangle.</summary>
     public static Rect ScreenRect(RectTransform rt, Canvas? canvas)
     {
         var c = Corners;
         rt.GetWorldCorners(c);
-        bool projected = IsProjected(canvas);
+        var cam = CameraOf(canvas);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         for (int i = 0; i < 4; i++)
         {
-            var p = WorldToScreen(c[i], projected);
+            var p = WorldToScreen(c[i], cam);
             min = Vector2.Min(min, p);
             max = Vector2.Max(max, p);
         }
@@ -38,10 +42,11 @@ internal static class UiGeometry
     public static bool ScreenToLocal(RectTransform rt, Vector2 screen, Canvas? canvas, out Vector2 local)
     {
         var t = rt.transform;
-        if (IsProjected(canvas) && Canvas.screenPointToRay is { } toRay)
+        var cam = CameraOf(canvas);
+        if (cam is not null)
         {
-            var ray = toRay(screen);
-            var plane = new Plane3(t.rotation.Rotate(new Vector3(0, 0, -1)), t.position);
+            var ray = cam.ScreenPointToRay(screen);
+            var plane = new Plane3(Vector3.Transform(new Vector3(0, 0, -1), t.rotation), t.position);
             if (!plane.Raycast(ray, out float enter))
             {
                 local = default;
@@ -56,10 +61,9 @@ internal static class UiGeometry
         return true;
     }
 
-    static Vector3 Rotate(this Quaternion q, Vector3 v) => Vector3.Transform(v, q);
-
-    public static Rect Intersect(Rect a, Rect b) =>
-        Rect.MinMax(MathF.Max(a.xMin, b.xMin), MathF.Max(a.yMin, b.yMin),
-            MathF.Max(MathF.Max(a.xMin, b.xMin), MathF.Min(a.xMax, b.xMax)),
-            MathF.Max(MathF.Max(a.yMin, b.yMin), MathF.Min(a.yMax, b.yMax)));
+    public static Rect Intersect(Rect a, Rect b)
+    {
+        float xMin = MathF.Max(a.xMin, b.xMin), yMin = MathF.Max(a.yMin, b.yMin);
+        return Rect.MinMax(xMin, yMin, MathF.Max(xMin, MathF.Min(a.xMax, b.xMax)), MathF.Max(yMin, MathF.Min(a.yMax, b.yMax)));
+    }
 }

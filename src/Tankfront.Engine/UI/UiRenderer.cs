@@ -21,7 +21,7 @@ internal static class UiRenderer
         public bool blocked;
         public bool clip;
         public Rect clipRect;
-        public bool projected;
+        public Camera? camera;
         public int sortingOrder;
     }
 
@@ -32,7 +32,7 @@ internal static class UiRenderer
         for (int i = 0; i < layers.Count; i++)
         {
             var layer = layers[i];
-            var w = new Walk { alpha = ParentGroupsAlpha(layer.transform), projected = UiGeometry.IsProjected(layer), sortingOrder = layer.sortingOrder };
+            var w = new Walk { alpha = ParentGroupsAlpha(layer.transform), camera = UiGeometry.CameraOf(layer), sortingOrder = layer.sortingOrder };
             InheritClip(layer.transform, ref w);
             Draw(layer.transform, layer, w, list);
         }
@@ -139,7 +139,7 @@ internal static class UiRenderer
                     var v = mesh[i];
                     var c = fx.effectColor;
                     c.a *= (fx.useGraphicAlpha ? v.color.a : 1f) * tint.a;
-                    list.vertices.Add(new UiVertex(ToScreen(v.position + shift, m, w.projected), v.uv, c));
+                    list.vertices.Add(new UiVertex(ToScreen(v.position + shift, m, w.camera), v.uv, c));
                 }
                 Append(list, texture, start, w);
             }
@@ -148,7 +148,7 @@ internal static class UiRenderer
         for (int i = 0; i < mesh.vertexCount; i++)
         {
             var v = mesh[i];
-            list.vertices.Add(new UiVertex(ToScreen(v.position, m, w.projected), v.uv, v.color * tint));
+            list.vertices.Add(new UiVertex(ToScreen(v.position, m, w.camera), v.uv, v.color * tint));
         }
         Append(list, texture, first, w);
         effects.Clear();
@@ -161,8 +161,8 @@ internal static class UiRenderer
         if (layout.runs.Count == 0) return;
         var t = text.transform;
         var m = t.localToWorldMatrix;
-        var origin = ToScreen(Vector2.Zero, m, w.projected);
-        float scale = (ToScreen(new Vector2(1, 0), m, w.projected) - origin).Length();
+        var origin = ToScreen(Vector2.Zero, m, w.camera);
+        float scale = (ToScreen(new Vector2(1, 0), m, w.camera) - origin).Length();
         for (int e = 0; e < effects.Count; e++)
         {
             var fx = effects[e];
@@ -171,7 +171,7 @@ internal static class UiRenderer
             {
                 var c = fx.effectColor;
                 c.a *= (fx.useGraphicAlpha ? text.color.a : 1f) * tint.a;
-                var shifted = ToScreen(fx.CopyOffset(k), m, w.projected);
+                var shifted = ToScreen(fx.CopyOffset(k), m, w.camera);
                 AppendText(list, text, layout, shifted, scale, c, Color.white, flat: true, w);
             }
         }
@@ -195,7 +195,7 @@ internal static class UiRenderer
         });
     }
 
-    static void Append(UiDrawList list, Texture2D? texture, int start, in Walk w)
+    static void Append(UiDrawList list, Texture? texture, int start, in Walk w)
     {
         int count = list.vertices.Count - start;
         var cmds = list.commands;
@@ -223,8 +223,8 @@ internal static class UiRenderer
         });
     }
 
-    static Vector2 ToScreen(Vector2 local, in Matrix4x4 m, bool projected) =>
-        UiGeometry.WorldToScreen(Vector3.Transform(new Vector3(local, 0), m), projected);
+    static Vector2 ToScreen(Vector2 local, in Matrix4x4 m, Camera? camera) =>
+        UiGeometry.WorldToScreen(Vector3.Transform(new Vector3(local, 0), m), camera);
 
     // ---- pointer hits ----
 
@@ -237,7 +237,7 @@ internal static class UiRenderer
         for (int i = 0; i < layers.Count; i++)
         {
             var layer = layers[i];
-            var w = new Walk { projected = UiGeometry.IsProjected(layer), sortingOrder = layer.sortingOrder, blocked = ParentGroupsBlock(layer.transform) };
+            var w = new Walk { camera = UiGeometry.CameraOf(layer), sortingOrder = layer.sortingOrder, blocked = ParentGroupsBlock(layer.transform) };
             InheritClip(layer.transform, ref w);
             Hit(layer.transform, layer, w, screen, results, ref depth);
         }

@@ -1,3 +1,4 @@
+using Tankfront.Engine.Rendering;
 using System.Numerics;
 using Tankfront.Engine.Scene;
 using Tankfront.Engine.Timing;
@@ -11,9 +12,7 @@ namespace Tankfront.Engine.UI;
 /// </summary>
 public sealed class UiSystem : IEngineSystem
 {
-    internal int screenWidth = UiScreen.DefaultWidth;
-    internal int screenHeight = UiScreen.DefaultHeight;
-    internal readonly List<Canvas> canvases = new();
+        internal readonly List<Canvas> canvases = new();
     readonly List<Canvas> layers = new();
     readonly List<Graphic> fades = new();
     int registrations;
@@ -90,7 +89,7 @@ public sealed class UiSystem : IEngineSystem
         {
             var c = canvases[i];
             if (!c.IsAlive() || !c.isRootCanvas) continue;
-            c.FitToScreen(screenWidth, screenHeight);
+            c.FitToScreen(Screen.width, Screen.height);
             LayoutRebuilder.ForceRebuildLayoutImmediate(c.rectTransform);
         }
         layoutDirty = false;
@@ -132,5 +131,4 @@ public sealed class UiSystem : IEngineSystem
         return c != 0 ? c : a.registrationOrder.CompareTo(b.registrationOrder);
     }
 
-    internal static Vector2 ScreenSize(UiSystem s) => new(s.screenWidth, s.screenHeight);
 }

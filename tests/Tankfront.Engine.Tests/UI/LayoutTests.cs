@@ -1,3 +1,4 @@
+using Tankfront.Engine.Rendering;
 using Tankfront.Engine.UI;
 
 namespace Tankfront.Engine.Tests.UI;

@@ -1,3 +1,4 @@
+using Tankfront.Engine.Rendering;
 using Tankfront.Engine.UI;
 
 namespace Tankfront.Engine.Tests.UI;
@@ -17,7 +18,7 @@ public class ScalerLayoutTests : IDisposable
     [InlineData(960, 540, 0.5f, 0.5f)] // the geometric mean of 8/9 and 9/32
     public void Anchored_rects_land_on_the_screen_where_the_scaler_puts_them(int width, int height, float match, float scale)
     {
-        UiScreen.SetSize(width, height);
+        Screen.SetSize(width, height);
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         var scaler = canvas.gameObject.AddComponent<CanvasScaler>();
         scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
@@ -68,7 +69,7 @@ public class ScalerLayoutTests : IDisposable
     [Fact]
     public void Screen_size_change_refits_the_canvas_and_keeps_edge_anchors()
     {
-        UiScreen.SetSize(540, 960);
+        Screen.SetSize(540, 960);
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         var bar = new GameObject("Bar").AddComponent<RectTransform>();
         bar.transform.SetParent(canvas.transform, false);
@@ -79,7 +80,7 @@ public class ScalerLayoutTests : IDisposable
         host.Step();
         Assert.Equal(new Vector3(270, 40, 0), bar.transform.position);
 
-        UiScreen.SetSize(960, 540);
+        Screen.SetSize(960, 540);
         host.Step();
         Assert.Equal(new Vector3(480, 40, 0), bar.transform.position);
         Assert.Equal(960, bar.rect.width, 3);
@@ -88,7 +89,7 @@ public class ScalerLayoutTests : IDisposable
     [Fact]
     public void Moving_the_transform_moves_the_rect_and_reparenting_follows_world_position_stays()
     {
-        UiScreen.SetSize(1000, 1000);
+        Screen.SetSize(1000, 1000);
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         var holder = new GameObject("Holder").AddComponent<RectTransform>();
         holder.transform.SetParent(canvas.transform, false);

@@ -1,3 +1,4 @@
+using Tankfront.Engine.Rendering;
 using Tankfront.Engine.Inputs;
 using Tankfront.Engine.UI;
 
@@ -15,7 +16,7 @@ public class UiFixture : IDisposable
     protected UiFixture(int width, int height)
     {
         host = EngineHost.Create();
-        UiScreen.SetSize(width, height);
+        Screen.SetSize(width, height);
         var root = new GameObject("Canvas");
         canvas = root.AddComponent<Canvas>();
         events = new GameObject("EventSystem").AddComponent<EventSystem>();
