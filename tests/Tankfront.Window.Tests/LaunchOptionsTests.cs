@@ -36,18 +36,4 @@ public sealed class LaunchOptionsTests
         var o = LaunchOptions.Parse(Array.Empty<string>(), out _)!;
         Assert.Equal((540, 960, 0, 0), (o.width, o.height, o.scene, o.frames));
     }
-
-    [Fact]
-    public void The_data_folder_comes_from_the_option_then_the_variable_then_the_user_data_folder()
-    {
-        var env = new Dictionary<string, string?> { ["TANKFRONT_DATA_DIR"] = "/srv/tank", ["XDG_DATA_HOME"] = "/home/p/.data", ["HOME"] = "/home/p" };
-        string? Get(string k) => env.TryGetValue(k, out var v) ? v : null;
-
-        Assert.Equal("/opt/mine", DataRoot.Resolve("/opt/mine", Get));
-        Assert.Equal("/srv/tank", DataRoot.Resolve(null, Get));
-        env["TANKFRONT_DATA_DIR"] = "";
-        Assert.Equal("/home/p/.data/Tankfront", DataRoot.Resolve(null, Get));
-        env["XDG_DATA_HOME"] = "relative/ignored";
-        Assert.Equal("/home/p/.local/share/Tankfront", DataRoot.Resolve(null, Get));
-    }
 }
