@@ -1,0 +1,8 @@
+namespace Tankfront.Battles;
+
+/// <summary>A tank colour skin of the tank catalogue.</summary>
+[Serializable]
+public class TankColorData
+{
+    public string id = "";
+}

@@ -1,0 +1,3 @@
+namespace Tankfront.Core;
+
+public delegate void Complete();

@@ -1,0 +1,6 @@
+namespace Tankfront.Core;
+
+public interface IAction
+{
+    void Run(object data, Complete complete);
+}

@@ -1,0 +1,5 @@
+namespace Orvane.Common;
+
+public sealed class StringEventObserver : EventObserver<StringEventObserver, string, object?>
+{
+}
