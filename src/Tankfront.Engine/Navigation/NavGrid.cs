@@ -14,6 +14,11 @@ internal sealed class NavGrid
     public readonly bool[] baked;
     public readonly bool[] walkable;
     public readonly float[] groundY;
+    /// <summary>Per cell, a bit for each of the eight steps a path may take from it (see <see cref="StepX"/>).</summary>
+    public readonly byte[] moves;
+
+    public static readonly int[] StepX = [1, -1, 0, 0, 1, 1, -1, -1];
+    public static readonly int[] StepZ = [0, 0, 1, -1, 1, -1, 1, -1];
 
     public NavGrid(float originX, float originZ, float cellSize, int width, int height)
     {
@@ -25,6 +30,7 @@ internal sealed class NavGrid
         baked = new bool[width * height];
         walkable = new bool[width * height];
         groundY = new float[width * height];
+        moves = new byte[width * height];
     }
 
     public int Count => width * height;
@@ -72,6 +78,27 @@ internal sealed class NavGrid
 
     /// <summary>Carving starts again from the baked cells.</summary>
     public void ResetCarving() => Array.Copy(baked, walkable, baked.Length);
+
+    /// <summary>Works out the allowed steps of every cell: onto walkable cells, diagonals only past two open sides.</summary>
+    public void RefreshMoves()
+    {
+        for (int z = 0; z < height; z++)
+            for (int x = 0; x < width; x++)
+                moves[Index(x, z)] = walkable[Index(x, z)] ? MovesFrom(x, z) : (byte)0;
+    }
+
+    byte MovesFrom(int x, int z)
+    {
+        int bits = 0;
+        for (int k = 0; k < 8; k++)
+        {
+            int nx = x + StepX[k], nz = z + StepZ[k];
+            if (!IsWalkable(nx, nz)) continue;
+            if (k >= 4 && (!IsWalkable(nx, z) || !IsWalkable(x, nz))) continue;
+            bits |= 1 << k;
+        }
+        return (byte)bits;
+    }
 
     /// <summary>
     /// Nearest walkable point within <paramref name="maxDistance"/> of <paramref name="p"/> (3D

@@ -41,6 +41,7 @@ public class NavMeshAgent : Behaviour, IDestroyHook
     [NonSerialized] Vector3 desired;
     [NonSerialized] Vector3 written;
     [NonSerialized] bool hasWritten;
+    [NonSerialized] internal bool repathQueued;
 
     public bool isOnNavMesh => onMesh && world is not null && world.grid is not null && isActiveAndEnabled;
     public bool hasPath => corners.Count > 0;
@@ -152,6 +153,7 @@ public class NavMeshAgent : Behaviour, IDestroyHook
     bool Repath()
     {
         pending = false;
+        repathQueued = false;
         var grid = world!.grid!;
         corner = 1;
         if (!grid.Nearest(destinationValue, float.PositiveInfinity, out var goal))
@@ -179,12 +181,22 @@ public class NavMeshAgent : Behaviour, IDestroyHook
         if (hasDestination) pending = true;
     }
 
-    /// <summary>The surface was rebuilt or carved: stand on it again and find the way anew.</summary>
+    /// <summary>The surface was rebuilt or carved: stand on it again and queue a new path (found within a few frames).</summary>
     internal void SurfaceChanged()
     {
         var grid = world!.grid!;
         if (!onMesh || !grid.IsWalkableAt(simPosition)) Place(onMesh ? simPosition : transform.position, PlaceDistance + radius * 2f);
-        if (onMesh && hasDestination && (autoRepath || pending)) Repath();
+        if (onMesh && hasDestination && (autoRepath || pending)) repathQueued = true;
+    }
+
+    /// <summary>Runs a queued re-path; false when there was none.</summary>
+    internal bool RunQueuedRepath()
+    {
+        if (!repathQueued) return false;
+        repathQueued = false;
+        if (!onMesh || !hasDestination) return false;
+        Repath();
+        return true;
     }
 
     internal void Simulate(float dt)

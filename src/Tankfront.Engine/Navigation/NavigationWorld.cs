@@ -16,7 +16,11 @@ public sealed class NavigationWorld : IEngineSystem
     Func<NavGrid?>? rebuild;
     bool rebuildRequested;
     bool carvingDirty;
+    int repathCursor;
     EngineContext context = null!;
+
+    /// <summary>Paths found again per frame after the surface changed; the rest keep their old path a little longer.</summary>
+    public int maxRepathsPerFrame = 8;
 
     /// <summary>The radius the current surface was baked for; carving grows obstacles by it.</summary>
     public float agentRadius { get; private set; } = 0.5f;
@@ -89,10 +93,21 @@ public sealed class NavigationWorld : IEngineSystem
         if (grid is null) return;
         if (!carvingDirty) carvingDirty = AnyCarverMoved();
         if (carvingDirty) ApplyCarving();
+        RunQueuedRepaths();
         float dt = context.deltaTime;
         for (int i = 0; i < agents.Count; i++) agents[i].Simulate(dt);
         Separate();
         for (int i = 0; i < agents.Count; i++) agents[i].WriteTransform(dt);
+    }
+
+    void RunQueuedRepaths()
+    {
+        int budget = maxRepathsPerFrame;
+        for (int n = 0; n < agents.Count && budget > 0; n++)
+        {
+            if (repathCursor >= agents.Count) repathCursor = 0;
+            if (agents[repathCursor++].RunQueuedRepath()) budget--;
+        }
     }
 
     bool AnyCarverMoved()
@@ -110,6 +125,7 @@ public sealed class NavigationWorld : IEngineSystem
         grid.ResetCarving();
         for (int i = 0; i < obstacles.Count; i++)
             if (obstacles[i].carving) obstacles[i].CarveInto(grid, agentRadius);
+        grid.RefreshMoves();
         for (int i = 0; i < agents.Count; i++) agents[i].SurfaceChanged();
     }
 

@@ -16,12 +16,13 @@ internal sealed class PathFinder
     int[] seen = [];
     int[] closed = [];
     int stamp;
-    (float f, int node)[] heap = new (float, int)[256];
+    float[] heapKey = new float[256];
+    int[] heapNode = new int[256];
     int heapCount;
     readonly List<int> cells = new();
-
-    static readonly int[] StepX = [1, -1, 0, 0, 1, 1, -1, -1];
-    static readonly int[] StepZ = [0, 0, 1, -1, 1, -1, 1, -1];
+    readonly int[] offsets = new int[8];
+    // Slightly favouring nodes nearer the goal among equal costs keeps the search narrow in the open.
+    const float TieBreak = 1.001f;
 
     /// <summary>
     /// Corner points from <paramref name="start"/> to <paramref name="goal"/> (both already on walkable
@@ -64,6 +65,7 @@ internal sealed class PathFinder
     int Search(NavGrid grid, int s, int t)
     {
         int w = grid.width;
+        for (int k = 0; k < 8; k++) offsets[k] = NavGrid.StepX[k] + NavGrid.StepZ[k] * w;
         int tx = t % w, tz = t / w;
         Open(s, -1, 0f, Heuristic(s % w, s / w, tx, tz));
         int nearest = s;
@@ -84,16 +86,16 @@ internal sealed class PathFinder
 
     void Expand(NavGrid grid, int node, int x, int z, int tx, int tz)
     {
-        for (int k = 0; k < 8; k++)
+        int bits = grid.moves[node];
+        float here = g[node];
+        for (int k = 0; bits != 0; k++, bits >>= 1)
         {
-            int nx = x + StepX[k], nz = z + StepZ[k];
-            if (!grid.IsWalkable(nx, nz)) continue;
-            if (k >= 4 && (!grid.IsWalkable(nx, z) || !grid.IsWalkable(x, nz))) continue;
-            int n = grid.Index(nx, nz);
+            if ((bits & 1) == 0) continue;
+            int n = node + offsets[k];
             if (closed[n] == stamp) continue;
-            float cost = g[node] + (k >= 4 ? Diagonal : 1f);
+            float cost = here + (k >= 4 ? Diagonal : 1f);
             if (seen[n] == stamp && cost >= g[n]) continue;
-            Open(n, node, cost, cost + Heuristic(nx, nz, tx, tz));
+            Open(n, node, cost, cost + Heuristic(x + NavGrid.StepX[k], z + NavGrid.StepZ[k], tx, tz) * TieBreak);
         }
     }
 
@@ -113,33 +115,43 @@ internal sealed class PathFinder
 
     void Push(float f, int node)
     {
-        if (heapCount == heap.Length) Array.Resize(ref heap, heap.Length * 2);
+        if (heapCount == heapKey.Length)
+        {
+            Array.Resize(ref heapKey, heapKey.Length * 2);
+            Array.Resize(ref heapNode, heapNode.Length * 2);
+        }
         int i = heapCount++;
         while (i > 0)
         {
             int up = (i - 1) >> 1;
-            if (heap[up].f <= f) break;
-            heap[i] = heap[up];
+            if (heapKey[up] <= f) break;
+            heapKey[i] = heapKey[up];
+            heapNode[i] = heapNode[up];
             i = up;
         }
-        heap[i] = (f, node);
+        heapKey[i] = f;
+        heapNode[i] = node;
     }
 
     int Pop()
     {
-        int top = heap[0].node;
-        var last = heap[--heapCount];
+        int top = heapNode[0];
+        int count = --heapCount;
+        float lastKey = heapKey[count];
+        int lastNode = heapNode[count];
         int i = 0;
         while (true)
         {
             int child = 2 * i + 1;
-            if (child >= heapCount) break;
-            if (child + 1 < heapCount && heap[child + 1].f < heap[child].f) child++;
-            if (heap[child].f >= last.f) break;
-            heap[i] = heap[child];
+            if (child >= count) break;
+            if (child + 1 < count && heapKey[child + 1] < heapKey[child]) child++;
+            if (heapKey[child] >= lastKey) break;
+            heapKey[i] = heapKey[child];
+            heapNode[i] = heapNode[child];
             i = child;
         }
-        if (heapCount > 0) heap[i] = last;
+        heapKey[i] = lastKey;
+        heapNode[i] = lastNode;
         return top;
     }
 
