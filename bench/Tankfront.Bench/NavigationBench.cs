@@ -62,15 +62,12 @@ public class NavigationBench
         int walking = 0;
         foreach (var a in Tankfront.Engine.Scene.Object.FindObjectsOfType<NavMeshAgent>())
             if (a.hasPath && a.pathStatus == NavMeshPathStatus.PathComplete && a.velocity.Length() > 1f) walking++;
-        if (Environment.GetEnvironmentVariable("NAV_DEBUG") == "1")
-            foreach (var a in Tankfront.Engine.Scene.Object.FindObjectsOfType<NavMeshAgent>())
-                Console.WriteLine($"{a.transform.position} {a.pathStatus} {a.hasPath} dest {a.destination} left {a.remainingDistance} v {a.velocity}");
         if (walking < Agents * 3 / 4) throw new InvalidOperationException($"bench scene is wrong: only {walking} agents walking");
     }
 
     readonly NavMeshPath path = new();
 
-    [Benchmark(OperationsPerInvoke = Agents, Description = "one path across the 40x40 board (worst-case spike: x50 in one frame)")]
+    [Benchmark(OperationsPerInvoke = Agents, Description = "one path across the walled 40x40 board")]
     public void CrossBoardPath()
     {
         for (int i = 0; i < Agents; i++)
