@@ -22,10 +22,8 @@ internal static class ParticlePass
         var systems = sim.Systems;
         if (systems.Count == 0) return;
 
-        // The camera's right and up, from the view matrix in force for this pass.
-        Matrix4x4 view = Rlgl.GetMatrixModelview();
-        var camRight = new Vector3(view.M11, view.M12, view.M13);
-        var camUp = new Vector3(view.M21, view.M22, view.M23);
+        var camRight = BackendView.right;
+        var camUp = BackendView.up;
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
@@ -62,7 +60,7 @@ internal static class ParticlePass
             }
             r *= h;
             u *= h;
-            var col = Rgba(p.color);
+            var col = p.color.ToRaylib();
             Rlgl.Color4ub(col.R, col.G, col.B, col.A);
             Vertex(c - r - u, 0, 1);
             Vertex(c + r - u, 1, 1);
@@ -85,13 +83,7 @@ internal static class ParticlePass
             ref readonly var p = ref live[i];
             if (p.size <= 0 || p.color.a <= 0) continue;
             Vector3 c = local ? Vector3.Transform(p.position, toWorld) : p.position;
-            Raylib.DrawCube(c, p.size, p.size, p.size, Rgba(p.color));
+            Raylib.DrawCube(c, p.size, p.size, p.size, p.color.ToRaylib());
         }
     }
-
-    static Raylib_cs.Color Rgba(Color c) => new(
-        (byte)(MathX.Clamp01(c.r) * 255f + 0.5f),
-        (byte)(MathX.Clamp01(c.g) * 255f + 0.5f),
-        (byte)(MathX.Clamp01(c.b) * 255f + 0.5f),
-        (byte)(MathX.Clamp01(c.a) * 255f + 0.5f));
 }

@@ -41,7 +41,7 @@ internal sealed class ClipBinding
                 var t = c.path.Length == 0 ? root : root.Find(c.path);
                 if (t is null) continue; // a missing part is simply not animated
                 paths.Add(c.path);
-                targetList.Add(new Target { transform = t, material = t.GetComponent<IMaterialPropertyTarget>() });
+                targetList.Add(new Target { transform = t, material = MaterialOf(t) });
                 ti = targetList.Count - 1;
             }
             var target = targetList[ti];
@@ -54,6 +54,14 @@ internal sealed class ClipBinding
         }
         targets = targetList.ToArray();
         entries = entryList.ToArray();
+    }
+
+    static IMaterialPropertyTarget? MaterialOf(Transform t)
+    {
+        var own = t.GetComponent<IMaterialPropertyTarget>();
+        if (own is not null) return own;
+        var renderer = t.GetComponent<Rendering.Renderer>();
+        return renderer is null ? null : new RendererMaterialTarget(renderer);
     }
 
     /// <summary>Writes the clip's values at <paramref name="time"/>, blended over the current ones by <paramref name="weight"/>.</summary>

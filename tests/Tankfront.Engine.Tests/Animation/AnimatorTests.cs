@@ -194,3 +194,25 @@ public class AnimatorTests : IDisposable
         public void SetAnimatedFloat(string property, float value) => flash = value;
     }
 }
+
+public class RendererClipTests : IDisposable
+{
+    readonly EngineHost host = EngineHost.Create();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_clip_drives_the_renderer_own_material_and_leaves_the_shared_one()
+    {
+        var shared = new Tankfront.Engine.Rendering.Material();
+        var go = new GameObject("flash");
+        var renderer = go.AddComponent<Tankfront.Engine.Rendering.MeshRenderer>();
+        renderer.sharedMaterial = shared;
+        var player = go.AddComponent<Tankfront.Engine.Animation.Animation>();
+        player.clip = new Tankfront.Engine.Animation.AnimationClip("flash").SetCurve("", "material._FlashAmount", AnimationCurve.Linear(0, 0, 1, 1));
+        player.Play();
+        host.Step(2, 0.25f);
+        Assert.Equal(0.5f, renderer.material.GetFloat("_FlashAmount"), 3);
+        Assert.Equal(0f, shared.GetFloat("_FlashAmount"));
+    }
+}
