@@ -157,7 +157,7 @@ internal sealed unsafe class RaylibAudio : IAudioDevice
 
     void Feed(StreamVoice sv)
     {
-        var data = sv.clip.Data;
+        var data = sv.clip.GetSamples();
         int ch = sv.clip.channels, total = sv.clip.samples;
         for (int f = 0; f < StreamFrames; f++)
         {
@@ -206,7 +206,7 @@ internal sealed unsafe class RaylibAudio : IAudioDevice
 
     static Sound LoadSound(AudioClip clip)
     {
-        var data = clip.Data;
+        var data = clip.GetSamples();
         var pcm = new short[data.Length];
         for (int i = 0; i < data.Length; i++) pcm[i] = ToPcm(data[i]);
         fixed (short* p = pcm)
