@@ -210,4 +210,27 @@ public class ParticleTests : IDisposable
         }
         Assert.True(max - min > 0.5f);
     }
+
+    [Fact]
+    public void Copies_of_an_effect_template_emit_on_their_own()
+    {
+        var template = Make(p =>
+        {
+            p.emission.rateOverTime = 0;
+            p.emission.SetBursts([new ParticleSystem.Burst(0, 6)]);
+            p.main.loop = false;
+            p.main.duration = 1;
+        });
+        template.gameObject.SetActive(false);
+        var a = Object.Instantiate(template.gameObject);
+        a.SetActive(true);
+        host.Step(1, Dt);
+        var b = Object.Instantiate(template.gameObject);
+        b.SetActive(true);
+        host.Step(1, Dt);
+        Assert.Equal(6, a.GetComponent<ParticleSystem>()!.particleCount);
+        Assert.Equal(6, b.GetComponent<ParticleSystem>()!.particleCount);
+        Assert.Equal(0, template.particleCount);
+        Assert.Equal(1, template.emission.burstCount);
+    }
 }
