@@ -1,5 +1,6 @@
 using Tankfront.Engine.Logging;
 using Tankfront.Engine.Scene;
+using Tankfront.Engine.Storage;
 using Tankfront.Engine.Timing;
 
 namespace Tankfront.Engine;
@@ -78,6 +79,7 @@ public sealed class EngineContext
         current?.Shutdown();
         Directory.CreateDirectory(dataRoot);
         current = new EngineContext(dataRoot);
+        PreferencesStore.Current = new PreferencesStore(dataRoot);
         return current;
     }
 
@@ -150,6 +152,8 @@ public sealed class EngineContext
         routines.StepEndOfFrame();
         ProcessDestroys();
         RunPhase(FramePhase.EndOfFrame);
+        // A desktop process can be killed at any time: unsaved preferences go to disk within seconds.
+        if (PreferencesStore.HasCurrent) PreferencesStore.Current.Tick((float)unscaledTime);
         Scenes.LoadPendingScene();
     }
 
@@ -356,7 +360,17 @@ public sealed class EngineContext
         }
     }
 
-    public void NotifyFocus(bool hasFocus) => SendToAll(b => b.OnApplicationFocus(hasFocus));
+    public void NotifyFocus(bool hasFocus)
+    {
+        Application.isFocused = hasFocus;
+        SendToAll(b => b.OnApplicationFocus(hasFocus));
+        FlushPreferences();
+    }
+
+    internal static void FlushPreferences()
+    {
+        if (PreferencesStore.HasCurrent) PreferencesStore.Current.Flush();
+    }
 
     public void NotifyPause(bool paused) => SendToAll(b => b.OnApplicationPause(paused));
 
@@ -369,6 +383,8 @@ public sealed class EngineContext
         foreach (var go in sceneObjects.ToArray())
             if (go.transform.parentTransform is null) DestroyNow(go);
         routines.Clear();
+        FlushPreferences();
+        PreferencesStore.ClearCurrent();
         current = null;
     }
 }

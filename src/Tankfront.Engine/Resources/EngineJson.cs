@@ -12,7 +12,7 @@ namespace Tankfront.Engine.Resources;
 /// </summary>
 public static class EngineJson
 {
-    /// <summary>For saved records: fields by name, no asset references resolved.</summary>
+    /// <summary>For saved records: public fields by exact name, enums as numbers, no asset references resolved.</summary>
     public static readonly JsonSerializerOptions Records = Build(resolveAssets: false);
 
     /// <summary>For configuration assets: like records, plus asset references written as resource names.</summary>
@@ -21,6 +21,7 @@ public static class EngineJson
     static JsonSerializerOptions Build(bool resolveAssets)
     {
         var resolver = new DefaultJsonTypeInfoResolver();
+        resolver.Modifiers.Add(FieldsOnly);
         if (resolveAssets) resolver.Modifiers.Add(AssetReferences);
         var o = new JsonSerializerOptions
         {
@@ -30,13 +31,30 @@ public static class EngineJson
             NumberHandling = JsonNumberHandling.AllowReadingFromString | JsonNumberHandling.AllowNamedFloatingPointLiterals,
             TypeInfoResolver = resolver,
         };
-        o.Converters.Add(new JsonStringEnumConverter());
+        // Assets are written by hand: enums may be names. Saved records keep them as numbers.
+        if (resolveAssets) o.Converters.Add(new JsonStringEnumConverter());
         o.Converters.Add(new Vector2Converter());
         o.Converters.Add(new Vector3Converter());
         o.Converters.Add(new QuaternionConverter());
         o.Converters.Add(new ColorConverter());
         o.MakeReadOnly();
         return o;
+    }
+
+    /// <summary>Public fields only (minus [NonSerialized]); properties only when marked [JsonInclude].</summary>
+    static void FieldsOnly(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object) return;
+        for (int i = info.Properties.Count - 1; i >= 0; i--)
+        {
+            bool keep = info.Properties[i].AttributeProvider switch
+            {
+                System.Reflection.FieldInfo f => !f.IsDefined(typeof(NonSerializedAttribute), inherit: false),
+                System.Reflection.PropertyInfo p => p.IsDefined(typeof(JsonIncludeAttribute), inherit: true),
+                _ => true,
+            };
+            if (!keep) info.Properties.RemoveAt(i);
+        }
     }
 
     static void AssetReferences(JsonTypeInfo info)

@@ -45,6 +45,7 @@ public sealed class Scenes
         if (pending is not int index) return;
         pending = null;
         if (!builders.TryGetValue(index, out var entry)) return;
+        EngineContext.FlushPreferences();
         ctx.ClearScene();
         activeSceneIndex = index;
         try

@@ -20,36 +20,7 @@ public static class JsonRecords
     /// <summary>Parses a record; throws <see cref="JsonException"/> on text that is not one.</summary>
     public static T? FromJson<T>(string json) => JsonSerializer.Deserialize<T>(json, Options);
 
-    static JsonSerializerOptions CreateOptions()
-    {
-        var resolver = new DefaultJsonTypeInfoResolver();
-        resolver.Modifiers.Add(FieldsOnly);
-        var options = new JsonSerializerOptions
-        {
-            IncludeFields = true,
-            PropertyNamingPolicy = null,
-            WriteIndented = false,
-            // Plain float fields may hold NaN or infinity; write them as the named literals instead of failing.
-            NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-            TypeInfoResolver = resolver,
-        };
-        options.MakeReadOnly();
-        return options;
-    }
-
-    static void FieldsOnly(JsonTypeInfo info)
-    {
-        if (info.Kind != JsonTypeInfoKind.Object) return;
-        for (int i = info.Properties.Count - 1; i >= 0; i--)
-        {
-            var member = info.Properties[i].AttributeProvider;
-            bool keep = member switch
-            {
-                FieldInfo f => !f.IsDefined(typeof(NonSerializedAttribute), inherit: false),
-                PropertyInfo p => p.IsDefined(typeof(JsonIncludeAttribute), inherit: true),
-                _ => true,
-            };
-            if (!keep) info.Properties.RemoveAt(i);
-        }
-    }
+    // One convention for every saved record: the engine's record options (vectors and colours as
+    // {"x",...} objects as well).
+    static JsonSerializerOptions CreateOptions() => Tankfront.Engine.Resources.EngineJson.Records;
 }
