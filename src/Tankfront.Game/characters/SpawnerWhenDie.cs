@@ -46,6 +46,8 @@ public class SpawnerWhenDie : CharacterAction
         foreach (var prefab in prefabs)
         {
             if (prefab is null) continue;
+            // Templates given after creation still get their pool.
+            PoolManager.CreatePool(prefab, 0);
             var spawned = PoolManager.Spawn(prefab);
             spawned.transform.position = origin;
             if (useScaleOnResource && model is not null) spawned.transform.localScale = model.transform.localScale;
