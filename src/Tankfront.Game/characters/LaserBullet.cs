@@ -1,5 +1,6 @@
 using Tankfront.Core;
 using Tankfront.Engine.Physics;
+using Tankfront.Engine.Rendering;
 
 namespace Tankfront.Characters;
 
@@ -18,6 +19,9 @@ public class LaserBullet : BaseBullet
     /// <summary>Texture scales: x, y of the main texture, z, w of the noise, following the beam length.</summary>
     public Vector4 Length = Vector4.One;
     public float timeCount;
+
+    /// <summary>Draws the beam from the muzzle to the end point.</summary>
+    public LineRenderer? Laser;
 
     /// <summary>Whether the beam is drawn, and from where to where.</summary>
     public bool laserEnabled;
@@ -52,12 +56,32 @@ public class LaserBullet : BaseBullet
     System.Collections.IEnumerator IEDisable()
     {
         yield return null;
-        laserEnabled = true;
+        SetLaserEnabled(true);
         yield return new WaitForSeconds(StepAttackTime);
         End(detach: true);
     }
 
-    public override void Update() => Beam(StepAttackTime + Time.deltaTime);
+    public override void Update()
+    {
+        if (Laser is not null)
+        {
+            var m = Laser.material;
+            m.mainTextureScale = new Vector2(Length.X, Length.Y);
+            m.SetVector("_Noise", new Vector4(Length.Z, Length.W, 0, 0));
+        }
+        Beam(StepAttackTime + Time.deltaTime);
+        if (Laser is not null)
+        {
+            Laser.SetPosition(0, startPoint);
+            Laser.SetPosition(1, endPoint);
+        }
+    }
+
+    protected void SetLaserEnabled(bool value)
+    {
+        laserEnabled = value;
+        if (Laser is not null) Laser.enabled = value;
+    }
 
     /// <summary>Casts the beam and, once the cadence is due, hits every non-teammate on it.</summary>
     protected void Beam(float due)
@@ -90,7 +114,7 @@ public class LaserBullet : BaseBullet
         if (ended) return;
         ended = true;
         SetPiercing(false);
-        laserEnabled = false;
+        SetLaserEnabled(false);
         if (detach) transform.SetParent(null, true);
         PoolManager.Recycle(gameObject);
     }

@@ -27,7 +27,7 @@ public class LaserBullet2 : LaserBullet
         var unit = MathX.Normalize(direction);
         if (unit != Vector3.Zero) transform.rotation = Rotation.LookRotation(unit);
         AttachTo(trs);
-        laserEnabled = true;
+        SetLaserEnabled(true);
         StartCoroutine(IEDisable2());
     }
 
