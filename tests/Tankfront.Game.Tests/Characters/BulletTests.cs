@@ -95,6 +95,23 @@ public class BulletTests : IDisposable
     }
 
     [Fact]
+    public void A_plain_bullet_touching_two_enemies_in_one_step_hits_one_and_stays_pooled()
+    {
+        var shooter = Arena.Fighter("shooter", new Vector3(0, 0, -2), CombatFixture.Stats(damage: 10, attackRange: 30));
+        var a = Arena.Fighter("a", new Vector3(0.3f, 0, 3), CombatFixture.Stats());
+        var b = Arena.Fighter("b", new Vector3(-0.3f, 0, 3), CombatFixture.Stats());
+        var template = Arena.Template<Bullet>(force: 400f);
+        var bullet = Fire(template, shooter, Vector3.Zero, Vector3.UnitZ);
+        int ended = 0;
+        bullet.OnBulletDisable += _ => ended++;
+        host.Step(40, Dt);
+        Assert.Equal(190, a.TakeHit!.CurrentHp.Value + b.TakeHit!.CurrentHp.Value);
+        Assert.Equal(1, ended);
+        Assert.True(bullet.IsAlive());
+        Assert.Equal(1, PoolManager.CountPooled(template));
+    }
+
+    [Fact]
     public void A_bullet_whose_owner_is_gone_ignores_contacts_and_ends_when_its_launcher_dies()
     {
         var shooter = Arena.Fighter("shooter", new Vector3(0, 0, -2), CombatFixture.Stats(attackRange: 30, hpmax: 1));

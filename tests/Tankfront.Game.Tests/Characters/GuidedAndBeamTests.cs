@@ -73,6 +73,21 @@ public class GuidedAndBeamTests : IDisposable
     }
 
     [Fact]
+    public void The_line_beam_hits_one_frame_after_the_particle_beam()
+    {
+        var shooter = Arena.Fighter("shooter", new Vector3(0, 0, -1), CombatFixture.Stats(damage: 10, attackRange: 20, attackSpeed: 1));
+        var e1 = Arena.Fighter("e1", new Vector3(0, 0, 3), CombatFixture.Stats());
+        var template = LaserTemplate<LaserBullet>();
+        PoolManager.CreatePool(template, 0);
+        var laser = PoolManager.Spawn(template, Vector3.Zero);
+        laser.Attack(shooter, shooter.transform, Vector3.UnitZ, new Damage(shooter, null));
+        host.Step(1, Dt);
+        Assert.Equal(100, e1.TakeHit!.CurrentHp.Value);
+        host.Step(1, Dt);
+        Assert.Equal(90, e1.TakeHit.CurrentHp.Value);
+    }
+
+    [Fact]
     public void A_beam_ends_once_and_its_object_serves_again()
     {
         var shooter = Arena.Fighter("shooter", new Vector3(0, 0, -1), CombatFixture.Stats(attackRange: 5, attackSpeed: 0.5));

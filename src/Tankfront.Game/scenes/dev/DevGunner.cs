@@ -15,6 +15,8 @@ public class DevGunner : CharacterAction
     public Transform? turret;
     public Transform? muzzle;
     [NonSerialized] Attacker? attacker;
+    // One record for every shot of this gun.
+    [NonSerialized] Damage? damage;
 
     public override void Initialize(Character character)
     {
@@ -22,6 +24,8 @@ public class DevGunner : CharacterAction
         if (attacker is not null) attacker.OnAttackEvent -= Fire;
         attacker = character.Attacker;
         if (attacker is not null) attacker.OnAttackEvent += Fire;
+        damage = new Damage(character, null);
+        PoolManager.CreatePool(CharacterResource?.bulletPrefab, 0);
         if (!Fighters.Contains(character)) Fighters.Add(character);
     }
 
@@ -65,9 +69,9 @@ public class DevGunner : CharacterAction
     void Fire()
     {
         var bulletPrefab = CharacterResource?.bulletPrefab;
-        if (bulletPrefab is null || muzzle is null || !character.IsAlive()) return;
+        if (bulletPrefab is null || muzzle is null || damage is null || !character.IsAlive()) return;
         var from = muzzle.position;
         var bullet = PoolManager.Spawn(bulletPrefab, null, from).GetComponent<BaseBullet>();
-        bullet?.Attack(character!, muzzle, muzzle.forward, new Damage(character!, null));
+        bullet?.Attack(character!, muzzle, muzzle.forward, damage);
     }
 }
