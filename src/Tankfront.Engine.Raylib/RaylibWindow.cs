@@ -22,6 +22,12 @@ public static class RaylibWindow
     /// <summary>Runs the game in a window until it is closed, the game quits or the frame budget is spent.</summary>
     public static int Run(EngineContext context, WindowSettings settings)
     {
+        if (DisplayProbe.Problem() is string problem)
+        {
+            Console.Error.WriteLine($"Tankfront: cannot open the game window: {problem}. Start it from a desktop session, or under xvfb-run for a virtual one.");
+            Debug.LogError($"the window could not be opened: {problem}");
+            return ExitNoWindow;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (QualitySettings.antiAliasing > 0) flags |= ConfigFlags.Msaa4xHint;

@@ -1,3 +1,4 @@
+using Tankfront.Engine.Storage;
 using Tankfront.Engine.Hosting;
 using Tankfront.Engine.Logging;
 using Tankfront.Engine.RaylibBackend;
@@ -23,7 +24,8 @@ public static class Program
             return 0;
         }
 
-        string dataRoot = DataRoot.Resolve(options.dataDir, Environment.GetEnvironmentVariable);
+        // --data-dir, else TANKFRONT_DATA_DIR, else the per-user data folder.
+        string dataRoot = options.dataDir is { Length: > 0 } dir ? Path.GetFullPath(dir) : DataFolder.Resolve().Root;
         try
         {
             Directory.CreateDirectory(dataRoot);

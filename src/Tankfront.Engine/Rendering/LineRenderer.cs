@@ -14,11 +14,21 @@ public sealed class LineRenderer : Renderer
     /// <summary>When false the points are in this object's local space.</summary>
     public bool useWorldSpace = true;
 
-    public float startWidth = 0.1f;
-    public float endWidth = 0.1f;
+    float widthStart = 0.1f, widthEnd = 0.1f;
+    Color colorStart = Color.white, colorEnd = Color.white;
+
+    /// <summary>Width along the ribbon (0 start, 1 end) times <see cref="widthMultiplier"/>; setting a start or end width drops it.</summary>
+    public AnimationCurve? widthCurve;
+
+    /// <summary>Colour along the ribbon; setting a start or end colour drops it.</summary>
+    public Gradient? colorGradient;
+
     public float widthMultiplier = 1f;
-    public Color startColor = Color.white;
-    public Color endColor = Color.white;
+
+    public float startWidth { get => widthCurve?.Evaluate(0) ?? widthStart; set { widthStart = value; widthCurve = null; } }
+    public float endWidth { get => widthCurve?.Evaluate(1) ?? widthEnd; set { widthEnd = value; widthCurve = null; } }
+    public Color startColor { get => colorGradient?.Evaluate(0) ?? colorStart; set { colorStart = value; colorGradient = null; } }
+    public Color endColor { get => colorGradient?.Evaluate(1) ?? colorEnd; set { colorEnd = value; colorGradient = null; } }
 
     public int positionCount
     {
@@ -58,9 +68,9 @@ public sealed class LineRenderer : Renderer
     /// <summary>Point i in world space.</summary>
     internal Vector3 WorldPoint(int i) => useWorldSpace ? points[i] : transform.TransformPoint(points[i]);
 
-    internal float WidthAt(float t) => (startWidth + (endWidth - startWidth) * t) * widthMultiplier;
+    internal float WidthAt(float t) => (widthCurve is not null ? widthCurve.Evaluate(t) : widthStart + (widthEnd - widthStart) * t) * widthMultiplier;
 
-    internal Color ColorAt(float t) => Color.LerpUnclamped(startColor, endColor, t);
+    internal Color ColorAt(float t) => colorGradient is not null ? colorGradient.Evaluate(t) : Color.LerpUnclamped(colorStart, colorEnd, t);
 
     public override Bounds bounds
     {

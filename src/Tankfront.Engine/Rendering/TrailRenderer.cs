@@ -15,11 +15,21 @@ public sealed class TrailRenderer : Renderer
 
     public float time = 0.5f;
     public float minVertexDistance = 0.1f;
-    public float startWidth = 0.2f;
-    public float endWidth = 0f;
+    float widthStart = 0.2f, widthEnd = 0f;
+    Color colorStart = Color.white, colorEnd = new(1, 1, 1, 0);
+
+    /// <summary>Width along the ribbon (0 start, 1 end) times <see cref="widthMultiplier"/>; setting a start or end width drops it.</summary>
+    public AnimationCurve? widthCurve;
+
+    /// <summary>Colour along the ribbon; setting a start or end colour drops it.</summary>
+    public Gradient? colorGradient;
+
     public float widthMultiplier = 1f;
-    public Color startColor = Color.white;
-    public Color endColor = new(1, 1, 1, 0);
+
+    public float startWidth { get => widthCurve?.Evaluate(0) ?? widthStart; set { widthStart = value; widthCurve = null; } }
+    public float endWidth { get => widthCurve?.Evaluate(1) ?? widthEnd; set { widthEnd = value; widthCurve = null; } }
+    public Color startColor { get => colorGradient?.Evaluate(0) ?? colorStart; set { colorStart = value; colorGradient = null; } }
+    public Color endColor { get => colorGradient?.Evaluate(1) ?? colorEnd; set { colorEnd = value; colorGradient = null; } }
     public bool emitting = true;
 
     /// <summary>Stored points plus the head on the object.</summary>
@@ -60,9 +70,9 @@ public sealed class TrailRenderer : Renderer
     /// <summary>0 at the head, 1 at a point as old as <see cref="time"/>.</summary>
     internal float AgeFraction(float age) => time <= 0 ? 1f : MathX.Clamp01(age / time);
 
-    internal float WidthAt(float t) => (startWidth + (endWidth - startWidth) * t) * widthMultiplier;
+    internal float WidthAt(float t) => (widthCurve is not null ? widthCurve.Evaluate(t) : widthStart + (widthEnd - widthStart) * t) * widthMultiplier;
 
-    internal Color ColorAt(float t) => Color.LerpUnclamped(startColor, endColor, t);
+    internal Color ColorAt(float t) => colorGradient is not null ? colorGradient.Evaluate(t) : Color.LerpUnclamped(colorStart, colorEnd, t);
 
     public override Bounds bounds
     {

@@ -17,8 +17,6 @@ public class HomingMissile : Bullet
     public float angleDiff;
     public Vector3 cross;
 
-    [NonSerialized] readonly List<Character> found = new();
-
     public override void Attack(Character character, Transform? trs, Vector3 direction, Damage damage)
     {
         target = null;
@@ -30,7 +28,7 @@ public class HomingMissile : Bullet
         if (IsDisable || rigidbody is null) return;
         if (target is null)
         {
-            target = RandomAroundTarget();
+            target = CharacterExtention.GetRandomAroundTarget(character, transform, distanceFindTaget, layerMaskTarget, SearchRays);
             firstVelocity = rigidbody.velocity;
             if (firstVelocity == Vector3.Zero) target = null;
         }
@@ -56,26 +54,5 @@ public class HomingMissile : Bullet
     {
         float d = Math.Clamp(Vector3.Dot(a, b) / MathF.Sqrt(a.LengthSquared() * b.LengthSquared()), -1f, 1f);
         return MathF.Acos(d) * (180f / MathF.PI);
-    }
-
-    /// <summary>
-    /// A fan of rays around the missile: each first hit that is an enemy tank is listed once per
-    /// ray, so tanks that cover more rays are likelier; one is drawn at random.
-    /// </summary>
-    Character? RandomAroundTarget()
-    {
-        found.Clear();
-        var origin = transform.position;
-        var forward = transform.forward;
-        for (int i = 0; i < SearchRays; i++)
-        {
-            int angle = i * 360 / SearchRays;
-            var direction = Vector3.Transform(forward, Rotation.AngleAxis(angle, Vector3.UnitY));
-            if (!Physics.Raycast(origin, direction, out var hitInfo, distanceFindTaget, layerMaskTarget)) continue;
-            var candidate = hitInfo.collider.GetComponent<Character>();
-            if (candidate is null || CharacterExtention.IsTeammate(candidate, character) || !candidate.Attacker.IsAlive()) continue;
-            found.Add(candidate);
-        }
-        return found.Count == 0 ? null : found[Random.Range(0, found.Count)];
     }
 }
