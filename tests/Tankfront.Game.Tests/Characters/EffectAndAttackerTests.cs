@@ -1,4 +1,5 @@
 using Tankfront.Characters;
+using Tankfront.Engine.UI;
 
 namespace Tankfront.Game.Tests.Characters;
 
@@ -143,5 +144,35 @@ public class EffectAndAttackerTests : IDisposable
         player.GetComponent<PlayerTurret>()!.target = enemy;
         host.StepSeconds(0.5f, Dt);
         Assert.InRange(attacks, 4, 6);
+    }
+
+    sealed class LandscapeAttack : PlayerAttack
+    {
+        public static Joystick? stick;
+        public override Joystick? JoystickController => stick;
+        public override bool IsPortrait => false;
+    }
+
+    [Fact]
+    public void Landscape_player_fires_while_the_stick_is_held_and_leaves_no_handlers_behind()
+    {
+        var stick = new GameObject("right stick").AddComponent<Joystick>();
+        LandscapeAttack.stick = stick;
+        var player = CombatFixture.Make("player", CombatFixture.Stats(), addComponents: go => go.AddComponent<LandscapeAttack>());
+        var attack = (PlayerAttack)player.Attacker!;
+        // Set up again, as on a revive or a new level: still one handler each.
+        player.Initialize(player, CombatFixture.Asset(CombatFixture.Stats()));
+        Assert.Single(stick.onPointerDown!.GetInvocationList());
+
+        stick.onPointerDown!();
+        host.Step(1, Dt);
+        Assert.True(attack.canAttack);
+        stick.onPointerUp!();
+        Assert.False(attack.canAttack);
+
+        Object.Destroy(player.gameObject);
+        host.Step(1, Dt);
+        Assert.Null(stick.onPointerDown);
+        Assert.Null(stick.onPointerUp);
     }
 }
