@@ -1,3 +1,4 @@
+using Tankfront.Battles;
 using Tankfront.Engine.Audio;
 using Tankfront.Engine.Rendering;
 
@@ -152,7 +153,11 @@ public class SoundController : Behaviour
     public bool IsVisiable(Vector3 point)
     {
         if (GameManager.Instance is null) return true;
-        return true;
+        var game = Game.Instance;
+        if (game is null) return true;
+        var battle = game.SubGame;
+        if (!battle.IsAlive()) return true;
+        return battle!.IsVisiable(point);
     }
 
     public void SetMusicVolume(float value)

@@ -168,6 +168,32 @@ public class SoundTests : CoreFixture
     }
 
     [Fact]
+    public void In_a_battle_only_points_near_the_battle_camera_play()
+    {
+        MainCamera(Vector3.Zero);
+        var rig = new GameObject("rig").AddComponent<Tankfront.Characters.CameraController>();
+        rig.transform.position = new Vector3(100, 0, 0);
+        var battle = new GameObject("battle").AddComponent<Tankfront.Battles.SubGame>();
+        battle.camera = rig;
+        var gameGo = new GameObject("game");
+        gameGo.SetActive(false);
+        var game = gameGo.AddComponent<Tankfront.Battles.Game>();
+        var gm = gameGo.AddComponent<GameManager>();
+        gm.managers.Add(game);
+        gameGo.SetActive(true);
+        var c = Controller();
+        var near = Clip("near");
+        var far = Clip("far");
+        Assert.True(c.IsVisiable(new Vector3(100, 0, 5)), "no running battle yet: everything is near");
+
+        game.subGame = battle;
+        c.PlaySfx3DRandom([far], new Vector3(100, 0, 25), 1);
+        c.PlaySfx3DRandom([near], new Vector3(100, 0, 19), 1);
+        Assert.Equal(["near 0"], device.plays); // near the battle, but 100 units from the main camera
+        Assert.False(c.optimazeAudioSources.ContainsKey(far));
+    }
+
+    [Fact]
     public void Random_plays_skip_empty_lists_and_the_catalogue_needs_a_controller()
     {
         SoundManager.Instance.PlayWin();
