@@ -90,7 +90,7 @@ public partial class PlanetGenerator : Behaviour
 
     public void Subdivide()
     {
-        var cache = new Dictionary<long, int>();
+        var cache = new Dictionary<long, int>(EdgeKeyComparer.Instance);
         for (int pass = 0; pass < IcosphereSubdivisions; pass++)
         {
             var next = new List<MeshTriangle>(MeshTriangles.Count * 4);
@@ -128,7 +128,7 @@ public partial class PlanetGenerator : Behaviour
     /// </summary>
     public void CalculateNeighbors()
     {
-        var byEdge = new Dictionary<long, List<int>>(MeshTriangles.Count * 2);
+        var byEdge = new Dictionary<long, List<int>>(MeshTriangles.Count * 2, EdgeKeyComparer.Instance);
         for (int i = 0; i < MeshTriangles.Count; i++)
         {
             var v = MeshTriangles[i].VertexIndices;
@@ -153,6 +153,14 @@ public partial class PlanetGenerator : Behaviour
     }
 
     static long EdgeKey(int i, int j) => ((long)Math.Min(i, j) << 32) + Math.Max(i, j);
+
+    /// <summary>Spreads edge keys over the table: the default hash of a long folds its halves into min ^ max, which collides badly.</summary>
+    sealed class EdgeKeyComparer : IEqualityComparer<long>
+    {
+        public static readonly EdgeKeyComparer Instance = new();
+        public bool Equals(long a, long b) => a == b;
+        public int GetHashCode(long key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 32);
+    }
 
     /// <summary>Every source triangle with a vertex within <paramref name="radius"/> of the centre.</summary>
     public TriangleHashSet GetTriangles(Vector3 center, float radius, IEnumerable<MeshTriangle> source)
