@@ -4,6 +4,14 @@ namespace Tankfront.Bench;
 
 public static class Program
 {
-    /// <summary>Run with: dotnet run -c Release --project bench/Tankfront.Bench -- --filter '*'</summary>
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    /// <summary>
+    /// Run with: dotnet run -c Release --project bench/Tankfront.Bench -- --filter '*'
+    /// or, for the window frame-rate run: ... -- render [frames] [screenshot.png]
+    /// </summary>
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "render") return RenderBench.Run(args[1..]);
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

@@ -1,6 +1,63 @@
+using Tankfront.Engine.Storage;
+using Tankfront.Engine.Hosting;
+using Tankfront.Engine.Logging;
+using Tankfront.Engine.RaylibBackend;
+
 namespace Tankfront.App;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public const int ExitUsage = 2;
+
+    public static int Main(string[] args)
+    {
+        var options = LaunchOptions.Parse(args, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"Tankfront: {error}");
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return ExitUsage;
+        }
+        if (options.help)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+
+        // --data-dir, else TANKFRONT_DATA_DIR, else the per-user data folder.
+        string dataRoot = options.dataDir is { Length: > 0 } dir ? Path.GetFullPath(dir) : DataFolder.Resolve().Root;
+        try
+        {
+            Directory.CreateDirectory(dataRoot);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Tankfront: cannot use the data folder {dataRoot}: {e.Message}");
+            return ExitUsage;
+        }
+        Debug.OpenLogFile(Path.Combine(dataRoot, "tankfront.log"));
+        Debug.Log($"Tankfront starting; data folder {dataRoot}");
+
+        using var host = EngineHost.Create(dataRoot, seed: Environment.TickCount);
+        SceneCatalog.RegisterAll(host.Scenes);
+        if (!host.Scenes.IsRegistered(options.scene))
+        {
+            Console.Error.WriteLine($"Tankfront: there is no scene {options.scene}");
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return ExitUsage;
+        }
+
+        var settings = new WindowSettings
+        {
+            width = options.width,
+            height = options.height,
+            frames = options.frames,
+            screenshotPath = options.screenshot is null ? null : Path.GetFullPath(options.screenshot),
+            startScene = options.scene,
+        };
+        int code = RaylibWindow.Run(host.Context, settings);
+        Debug.Log($"Tankfront exiting with code {code}");
+        Debug.CloseLogFile();
+        return code;
+    }
 }

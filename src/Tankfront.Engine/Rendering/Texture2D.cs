@@ -14,23 +14,22 @@ public enum TextureWrapMode
 }
 
 /// <summary>A texture drawn in code. The backend uploads it again whenever <see cref="version"/> changes.</summary>
-public class Texture2D : Object
+public class Texture2D : Texture
 {
     Color[] pixels;
+    int w, h;
 
-    public int width { get; private set; }
-    public int height { get; private set; }
-    public FilterMode filterMode { get; set; } = FilterMode.Bilinear;
-    public TextureWrapMode wrapMode { get; set; } = TextureWrapMode.Clamp;
+    public override int width => w;
+    public override int height => h;
 
     /// <summary>Bumped by <see cref="Apply"/>; the backend compares it with what it uploaded.</summary>
     public int version { get; private set; }
 
     public Texture2D(int width, int height)
     {
-        this.width = Math.Max(1, width);
-        this.height = Math.Max(1, height);
-        pixels = new Color[this.width * this.height];
+        w = Math.Max(1, width);
+        h = Math.Max(1, height);
+        pixels = new Color[w * h];
         name = "Texture";
     }
 
@@ -61,9 +60,9 @@ public class Texture2D : Object
 
     public void Reinitialize(int newWidth, int newHeight)
     {
-        width = Math.Max(1, newWidth);
-        height = Math.Max(1, newHeight);
-        pixels = new Color[width * height];
+        w = Math.Max(1, newWidth);
+        h = Math.Max(1, newHeight);
+        pixels = new Color[w * h];
         version++;
     }
 

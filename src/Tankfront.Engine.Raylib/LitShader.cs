@@ -1,0 +1,172 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Tankfront.Engine.RaylibBackend;
+
+/// <summary>
+/// The low-poly look: one directional light with a soft sky/ground ambient, vertex colours,
+/// emission and distance fog. One program draws single meshes, a second draws instanced ones.
+/// </summary>
+internal sealed class LitShader
+{
+    const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        #ifdef INSTANCED
+        in mat4 instanceTransform;
+        #else
+        uniform mat4 matModel;
+        #endif
+        uniform mat4 matView;
+        uniform mat4 matProjection;
+        uniform vec4 texST;
+        out vec3 fragWorld;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec2 fragUV;
+        void main()
+        {
+        #ifdef INSTANCED
+            mat4 model = instanceTransform;
+        #else
+            mat4 model = matModel;
+        #endif
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            fragWorld = world.xyz;
+            fragNormal = mat3(transpose(inverse(model))) * vertexNormal;
+            fragColor = vertexColor;
+            fragUV = vertexTexCoord * texST.xy + texST.zw;
+            gl_Position = matProjection * matView * world;
+        }
+        """;
+
+    const string FragmentSource = """
+        #version 330
+        in vec3 fragWorld;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec2 fragUV;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 skyAmbient;
+        uniform vec3 groundAmbient;
+        uniform vec3 emission;
+        uniform vec3 eyePos;
+        uniform vec4 fogColor;
+        uniform vec4 fogParams;
+        uniform float unlit;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragUV) * colDiffuse * fragColor;
+            vec3 rgb = base.rgb;
+            if (unlit < 0.5)
+            {
+                vec3 n = normalize(fragNormal);
+                float sun = max(dot(n, -lightDir), 0.0);
+                // Wrapped falloff keeps faces turned from the sun readable, like painted toys.
+                float wrapped = sun * 0.8 + 0.2 * clamp(dot(n, -lightDir) * 0.5 + 0.5, 0.0, 1.0);
+                vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
+                rgb = base.rgb * (ambient + lightColor * wrapped);
+            }
+            rgb += emission;
+            if (fogColor.a > 0.5)
+            {
+                float d = length(fragWorld - eyePos);
+                float f;
+                if (fogParams.w < 0.5) f = clamp((d - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0);
+                else if (fogParams.w < 1.5) f = 1.0 - exp(-fogParams.z * d);
+                else f = 1.0 - exp(-(fogParams.z * d) * (fogParams.z * d));
+                rgb = mix(rgb, fogColor.rgb, f);
+            }
+            finalColor = vec4(rgb, base.a);
+        }
+        """;
+
+    public Shader Program { get; private set; }
+    public Shader Instanced { get; private set; }
+    public Material Single { get; private set; }
+    public Material Batch { get; private set; }
+
+    readonly Locations single = new();
+    readonly Locations batch = new();
+
+    sealed class Locations
+    {
+        public int texST, lightDir, lightColor, sky, ground, emission, eye, fogColor, fogParams, unlit;
+    }
+
+    public unsafe void Load()
+    {
+        Program = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Instanced = Raylib.LoadShaderFromMemory(VertexSource.Replace("#version 330", "#version 330\n#define INSTANCED"), FragmentSource);
+        var inst = Instanced;
+        // Raylib feeds per-instance matrices to the attribute stored in the model-matrix slot.
+        inst.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(inst, "instanceTransform");
+        Instanced = inst;
+        Find(Program, single);
+        Find(Instanced, batch);
+        Single = MakeMaterial(Program);
+        Batch = MakeMaterial(Instanced);
+    }
+
+    static unsafe Material MakeMaterial(Shader shader)
+    {
+        var m = Raylib.LoadMaterialDefault();
+        m.Shader = shader;
+        return m;
+    }
+
+    static void Find(Shader s, Locations l)
+    {
+        l.texST = Raylib.GetShaderLocation(s, "texST");
+        l.lightDir = Raylib.GetShaderLocation(s, "lightDir");
+        l.lightColor = Raylib.GetShaderLocation(s, "lightColor");
+        l.sky = Raylib.GetShaderLocation(s, "skyAmbient");
+        l.ground = Raylib.GetShaderLocation(s, "groundAmbient");
+        l.emission = Raylib.GetShaderLocation(s, "emission");
+        l.eye = Raylib.GetShaderLocation(s, "eyePos");
+        l.fogColor = Raylib.GetShaderLocation(s, "fogColor");
+        l.fogParams = Raylib.GetShaderLocation(s, "fogParams");
+        l.unlit = Raylib.GetShaderLocation(s, "unlit");
+    }
+
+    /// <summary>Per-camera values: light, ambient, fog, eye position.</summary>
+    public void SetScene(Vector3 lightDir, Vector3 lightColor, Vector3 sky, Vector3 ground, Vector3 eye, Vector4 fogColor, Vector4 fogParams)
+    {
+        SetScene(Program, single, lightDir, lightColor, sky, ground, eye, fogColor, fogParams);
+        SetScene(Instanced, batch, lightDir, lightColor, sky, ground, eye, fogColor, fogParams);
+    }
+
+    static void SetScene(Shader s, Locations l, Vector3 lightDir, Vector3 lightColor, Vector3 sky, Vector3 ground, Vector3 eye, Vector4 fogColor, Vector4 fogParams)
+    {
+        Raylib.SetShaderValue(s, l.lightDir, lightDir, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, l.lightColor, lightColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, l.sky, sky, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, l.ground, ground, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, l.eye, eye, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, l.fogColor, fogColor, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(s, l.fogParams, fogParams, ShaderUniformDataType.Vec4);
+    }
+
+    /// <summary>Per-draw values of a material on the single or the instanced program.</summary>
+    public void SetSurface(bool instanced, Vector4 texST, Vector3 emission, bool unlit)
+    {
+        var s = instanced ? Instanced : Program;
+        var l = instanced ? batch : single;
+        Raylib.SetShaderValue(s, l.texST, texST, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(s, l.emission, emission, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, l.unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
+    }
+
+    public void Unload()
+    {
+        Raylib.UnloadShader(Program);
+        Raylib.UnloadShader(Instanced);
+    }
+}

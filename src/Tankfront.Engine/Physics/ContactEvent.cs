@@ -1,0 +1,8 @@
+namespace Tankfront.Engine.Physics;
+
+internal enum ContactEvent
+{
+    Enter,
+    Stay,
+    Exit,
+}

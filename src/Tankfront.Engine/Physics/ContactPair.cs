@@ -1,0 +1,26 @@
+namespace Tankfront.Engine.Physics;
+
+/// <summary>Two colliders that touched in a step; pooled by the contact tracker.</summary>
+internal sealed class ContactPair
+{
+    public Collider a = null!;
+    public Collider b = null!;
+    public bool trigger;
+    public bool isNew;
+    public int stamp;
+    /// <summary>Normal points from b toward a.</summary>
+    public ShapeContact contact;
+    public System.Numerics.Vector3 relativeVelocity;
+    public readonly Collision forA = new();
+    public readonly Collision forB = new();
+
+    public void Clear()
+    {
+        a = null!;
+        b = null!;
+        forA.collider = null!;
+        forB.collider = null!;
+        forA.rigidbody = null;
+        forB.rigidbody = null;
+    }
+}

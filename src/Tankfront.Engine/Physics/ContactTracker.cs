@@ -1,0 +1,151 @@
+using System.Numerics;
+using Tankfront.Engine.Scene;
+
+namespace Tankfront.Engine.Physics;
+
+/// <summary>
+/// Remembers which collider pairs touch, turns each step's contacts into enter, stay and exit
+/// messages and delivers them. A pair whose collider was switched off or destroyed ends with an
+/// exit, sent only to the side that is still in the world.
+/// </summary>
+internal sealed class ContactTracker
+{
+    readonly Dictionary<long, ContactPair> pairs = new();
+    readonly List<ContactPair> active = new();
+    readonly List<ContactPair> ended = new();
+    readonly Stack<ContactPair> pool = new();
+    readonly List<ContactEvent> kinds = new();
+    readonly List<ContactPair> delivering = new();
+    int stamp;
+
+    public int Count => active.Count;
+
+    public void BeginStep() => stamp++;
+
+    static long Key(Collider a, Collider b)
+    {
+        int x = a.GetInstanceID(), y = b.GetInstanceID();
+        if (x > y) (x, y) = (y, x);
+        return ((long)x << 32) | (uint)y;
+    }
+
+    /// <summary>A touch found this step; <paramref name="relativeVelocity"/> is a's velocity relative to b before the push.</summary>
+    public void Record(Collider a, Collider b, bool trigger, in ShapeContact contact, Vector3 relativeVelocity)
+    {
+        long key = Key(a, b);
+        if (!pairs.TryGetValue(key, out var p))
+        {
+            p = pool.Count > 0 ? pool.Pop() : new ContactPair();
+            p.a = a;
+            p.b = b;
+            p.isNew = true;
+            pairs[key] = p;
+            active.Add(p);
+        }
+        p.stamp = stamp;
+        p.trigger = trigger;
+        p.contact = contact;
+        p.relativeVelocity = relativeVelocity;
+        if (p.a == a) return;
+        p.contact.normal = -contact.normal;
+        p.relativeVelocity = -relativeVelocity;
+    }
+
+    /// <summary>Sends this step's messages in the order the pairs first touched.</summary>
+    public void Deliver()
+    {
+        Collect();
+        for (int i = 0; i < delivering.Count; i++) Send(delivering[i], kinds[i]);
+        for (int i = 0; i < ended.Count; i++)
+        {
+            ended[i].Clear();
+            pool.Push(ended[i]);
+        }
+        ended.Clear();
+        delivering.Clear();
+        kinds.Clear();
+    }
+
+    void Collect()
+    {
+        int w = 0;
+        for (int r = 0; r < active.Count; r++)
+        {
+            var p = active[r];
+            delivering.Add(p);
+            if (p.stamp == stamp)
+            {
+                kinds.Add(p.isNew ? ContactEvent.Enter : ContactEvent.Stay);
+                p.isNew = false;
+                active[w++] = p;
+                continue;
+            }
+            kinds.Add(ContactEvent.Exit);
+            pairs.Remove(Key(p.a, p.b));
+            ended.Add(p);
+        }
+        active.RemoveRange(w, active.Count - w);
+    }
+
+    static bool InWorld(Collider c) => c.world is not null && !c.destroyRequested;
+
+    static void Send(ContactPair p, ContactEvent kind)
+    {
+        if (kind != ContactEvent.Exit && (!InWorld(p.a) || !InWorld(p.b))) return;
+        if (p.trigger)
+        {
+            SendTrigger(p.a, p.b, kind);
+            SendTrigger(p.b, p.a, kind);
+            return;
+        }
+        Fill(p.forA, p.a, p.b, p.contact.normal, p.relativeVelocity, p.contact);
+        Fill(p.forB, p.b, p.a, -p.contact.normal, -p.relativeVelocity, p.contact);
+        SendCollision(p.a, p.b, p.forA, kind);
+        SendCollision(p.b, p.a, p.forB, kind);
+    }
+
+    static void SendTrigger(Collider self, Collider other, ContactEvent kind)
+    {
+        if (!InWorld(self) || (kind != ContactEvent.Exit && !InWorld(other))) return;
+        var go = self.gameObject;
+        PhysicsMessages.Trigger(go, kind, other);
+        var rb = self.body;
+        if (rb is not null && rb.gameObject != go && InWorld(self)) PhysicsMessages.Trigger(rb.gameObject, kind, other);
+    }
+
+    static void SendCollision(Collider self, Collider other, Collision c, ContactEvent kind)
+    {
+        if (!InWorld(self) || (kind != ContactEvent.Exit && !InWorld(other))) return;
+        var go = self.gameObject;
+        PhysicsMessages.Collide(go, kind, c);
+        var rb = self.body;
+        if (rb is not null && rb.gameObject != go && InWorld(self)) PhysicsMessages.Collide(rb.gameObject, kind, c);
+    }
+
+    static void Fill(Collision c, Collider self, Collider other, Vector3 normal, Vector3 relativeVelocity, in ShapeContact contact)
+    {
+        c.collider = other;
+        c.rigidbody = other.body;
+        c.relativeVelocity = relativeVelocity;
+        c.points[0] = new ContactPoint
+        {
+            point = contact.point,
+            normal = normal,
+            separation = -contact.depth,
+            thisCollider = self,
+            otherCollider = other,
+        };
+    }
+
+    /// <summary>Drops every pair without messages (the world is being cleared).</summary>
+    public void Clear()
+    {
+        foreach (var p in active)
+        {
+            p.Clear();
+            pool.Push(p);
+        }
+        active.Clear();
+        pairs.Clear();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Tankfront.Engine.Rendering;
+
+public enum IndexFormat
+{
+    UInt16,
+    UInt32,
+}

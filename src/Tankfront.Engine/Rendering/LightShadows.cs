@@ -1,0 +1,8 @@
+namespace Tankfront.Engine.Rendering;
+
+public enum LightShadows
+{
+    None,
+    Hard,
+    Soft,
+}

@@ -1,0 +1,34 @@
+namespace Tankfront.Engine.Rendering;
+
+/// <summary>The drawing surface in pixels. The window sets it every frame; headless it stays at the portrait default.</summary>
+public static class Screen
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    public static int width { get; private set; } = DefaultWidth;
+    public static int height { get; private set; } = DefaultHeight;
+    public static float dpi { get; private set; } = 96f;
+    public static bool fullScreen { get; set; }
+
+    /// <summary>The whole screen: a desktop window has no notch or rounded corners.</summary>
+    public static Rect safeArea => new(0, 0, width, height);
+
+    /// <summary>A size the game asked for; the window applies it and clears it.</summary>
+    internal static (int width, int height)? requestedSize;
+
+    public static void SetResolution(int w, int h, bool fullscreen)
+    {
+        if (w <= 0 || h <= 0) return;
+        requestedSize = (w, h);
+        fullScreen = fullscreen;
+    }
+
+    /// <summary>Set by the host (the window each frame, a test as it needs).</summary>
+    public static void SetSize(int w, int h, float dotsPerInch = 96f)
+    {
+        width = Math.Max(1, w);
+        height = Math.Max(1, h);
+        if (dotsPerInch > 0) dpi = dotsPerInch;
+    }
+}

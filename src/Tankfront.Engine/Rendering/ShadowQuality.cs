@@ -1,0 +1,8 @@
+namespace Tankfront.Engine.Rendering;
+
+public enum ShadowQuality
+{
+    Disable,
+    HardOnly,
+    All,
+}

@@ -1,0 +1,18 @@
+using Tankfront.Engine.Scene;
+
+namespace Tankfront.App;
+
+/// <summary>
+/// Every scene the executable can start, by index. Register new scenes (the battle, developer
+/// scenes) in <see cref="RegisterAll"/>.
+/// </summary>
+public static class SceneCatalog
+{
+    public const int Home = 0;
+
+    public static void RegisterAll(Scenes scenes)
+    {
+        scenes.Register(Home, "Home", PlaceholderHome.Build);
+        // Developer scenes go here, e.g. scenes.Register(90, "Render test", RenderTestScene.Build);
+    }
+}

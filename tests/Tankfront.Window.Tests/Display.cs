@@ -1,0 +1,13 @@
+namespace Tankfront.Window.Tests;
+
+public static class Display
+{
+    public static bool Available =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>CI, or an explicit request, turns a missing display into a failure.</summary>
+    public static bool Required =>
+        Environment.GetEnvironmentVariable("TANKFRONT_REQUIRE_DISPLAY") == "1" ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI")) && Environment.GetEnvironmentVariable("CI") != "false";
+}

@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Tankfront.Window.Tests;
+
+/// <summary>Starts the built game as a player would, and collects what it prints.</summary>
+public static class GameProcess
+{
+    public sealed record Result(int ExitCode, string Output);
+
+    /// <summary>The game's own build output, next to its assets and native libraries.</summary>
+    public static string GameDll()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        string configuration = dir.Parent?.Name ?? "Debug"; // .../bin/<configuration>/<framework>/
+        string framework = dir.Name;
+        for (var d = dir; d is not null; d = d.Parent)
+        {
+            if (!File.Exists(Path.Combine(d.FullName, "Tankfront.slnx"))) continue;
+            string dll = Path.Combine(d.FullName, "src", "Tankfront", "bin", configuration, framework, "Tankfront.dll");
+            if (File.Exists(dll)) return dll;
+            throw new FileNotFoundException($"the game is not built at {dll}");
+        }
+        throw new DirectoryNotFoundException($"no Tankfront.slnx above {AppContext.BaseDirectory}");
+    }
+
+    public static Result Run(TimeSpan timeout, params string[] args)
+    {
+        string dll = GameDll();
+        var psi = new ProcessStartInfo("dotnet")
+        {
+            WorkingDirectory = Path.GetDirectoryName(dll)!,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        psi.ArgumentList.Add(dll);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        var output = new StringBuilder();
+        using var p = new Process { StartInfo = psi };
+        p.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
+        p.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
+        p.Start();
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        if (!p.WaitForExit(timeout))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not finish within {timeout.TotalSeconds} s:\n{output}");
+        }
+        p.WaitForExit();
+        return new Result(p.ExitCode, output.ToString());
+    }
+}

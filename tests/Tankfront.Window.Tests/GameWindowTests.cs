@@ -1,0 +1,53 @@
+namespace Tankfront.Window.Tests;
+
+/// <summary>The real game in a real window: it opens, runs its frames, draws a lit scene and writes it out.</summary>
+public sealed class GameWindowTests : IDisposable
+{
+    readonly string dataDir = Path.Combine(Path.GetTempPath(), "tankfront-window-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+
+    [DisplayFact]
+    public void Home_scene_runs_its_frames_and_draws_a_lit_picture()
+    {
+        Assert.True(Display.Available, "a display is required here (CI or TANKFRONT_REQUIRE_DISPLAY=1) but DISPLAY is unset");
+        string shot = Path.Combine(dataDir, "shot.png");
+
+        var run = GameProcess.Run(TimeSpan.FromSeconds(120), "--frames", "60", "--screenshot", shot, "--data-dir", dataDir);
+
+        Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.Output}");
+        Assert.True(File.Exists(shot), $"no screenshot at {shot}:\n{run.Output}");
+        string log = File.ReadAllText(Path.Combine(dataDir, "tankfront.log"));
+        Assert.Contains("frame loop ran 60 frames", log);
+
+        var png = PngImage.Read(shot);
+        Assert.Equal((540, 960), (png.Width, png.Height));
+        var colours = new HashSet<int>();
+        int darkest = 255 * 3, brightest = 0;
+        for (int y = 0; y < png.Height; y += 3)
+        {
+            for (int x = 0; x < png.Width; x += 3)
+            {
+                var (r, g, b) = png.At(x, y);
+                colours.Add(r << 16 | g << 8 | b);
+                darkest = Math.Min(darkest, r + g + b);
+                brightest = Math.Max(brightest, r + g + b);
+            }
+        }
+        // Lit faces, shaded sides, fog and text give many shades; a blank or failed frame gives one or two.
+        Assert.True(colours.Count > 50, $"only {colours.Count} colours in the picture");
+        Assert.True(brightest - darkest > 150, $"the picture is flat: brightness spans {darkest}..{brightest}");
+    }
+
+    [Fact]
+    public void A_bad_option_is_refused_with_usage_and_exit_code_2()
+    {
+        var run = GameProcess.Run(TimeSpan.FromSeconds(60), "--size", "big", "--data-dir", dataDir);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("--size takes WIDTHxHEIGHT", run.Output);
+        Assert.Contains("usage: Tankfront", run.Output);
+    }
+}
