@@ -1,5 +1,6 @@
 using Tankfront.Battles;
 using Tankfront.Core;
+using Tankfront.Engine.Rendering;
 
 namespace Tankfront.Boards;
 
@@ -61,17 +62,17 @@ public partial class PlanetGenerator
         if (best!.points.Count < count)
             Debug.LogWarning($"The planet has room for {best.points.Count} of {count} level markers after {MaxGenerationAttempts} tries; showing those.");
         best.Restore(this);
-        InstallMesh(planetMesh!);
+        InstallMesh(planetMeshData!.ToMesh());
         if (loadFile) SaveMesh(planetMesh!, Path);
     }
 
     /// <summary>Stores the marker points, then the mesh: a mesh file without its points is never left behind as whole.</summary>
-    public void SaveMesh(MeshData mesh, string savepath)
+    public void SaveMesh(Mesh mesh, string savepath)
     {
         try
         {
             DataSerializer.SaveVectors(CONTINENTPOINTS_KEY, continentPoints);
-            DataSerializer.Save(new SerializableMeshInfo(mesh), savepath);
+            DataSerializer.Save(new SerializableMeshInfo(MeshData.FromMesh(mesh)), savepath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -80,20 +81,19 @@ public partial class PlanetGenerator
     }
 
     /// <summary>The cached mesh, or none when there is no cache or it cannot be used (then it is cleared, with a log line).</summary>
-    public MeshData? LoadMesh(string loadpath)
+    public Mesh? LoadMesh(string loadpath)
     {
         if (!File.Exists(loadpath)) return null;
-        if (DataSerializer.TryLoad(loadpath, out var info, out var error)) return info!.GetMesh();
+        if (DataSerializer.TryLoad(loadpath, out var info, out var error)) return info!.GetMesh().ToMesh();
         Debug.LogWarning($"The planet cache {loadpath} cannot be used ({error}); building a new planet.");
         ClearData();
         return null;
     }
 
     /// <summary>Installs a loaded mesh at the planet's scale and reloads its marker points.</summary>
-    public void LoadMesh(MeshData mesh)
+    public void LoadMesh(Mesh mesh)
     {
         transform.localScale = new Vector3(Radius, Radius, Radius);
-        planetMesh = mesh;
         InstallMesh(mesh);
         continentPoints = DataSerializer.LoadVectors(CONTINENTPOINTS_KEY) ?? new List<Vector3>();
     }
@@ -122,7 +122,7 @@ public partial class PlanetGenerator
             continents = g.continents;
             sides = g.continentsSides;
             mountains = g.mountains;
-            mesh = g.planetMesh!;
+            mesh = g.planetMeshData!;
             points = g.continentPoints;
         }
 
@@ -134,7 +134,7 @@ public partial class PlanetGenerator
             g.continents = continents;
             g.continentsSides = sides;
             g.mountains = mountains;
-            g.planetMesh = mesh;
+            g.planetMeshData = mesh;
             g.continentPoints = points;
         }
     }

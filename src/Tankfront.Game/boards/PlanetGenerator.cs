@@ -1,4 +1,5 @@
 using Tankfront.Battles;
+using Tankfront.Engine.Rendering;
 
 namespace Tankfront.Boards;
 
@@ -27,9 +28,14 @@ public partial class PlanetGenerator : Behaviour
     public float MountainBaseSize = 0.15f;
     public float MinMountainHeight = 0.02f, MaxMountainHeight = 0.07f;
     public float MinBumpFactor = 0.99f, MaxBumpFactor = 1.01f;
+    public Material? PlanetMaterial;
 
-    /// <summary>The arrays built by the last generation or load.</summary>
-    public MeshData? planetMesh;
+    public MeshRenderer? meshRenderer;
+    public MeshFilter? meshFilter;
+    /// <summary>The mesh of the last generation or load.</summary>
+    public Mesh? planetMesh;
+    /// <summary>The arrays the last generation built.</summary>
+    [NonSerialized] public MeshData? planetMeshData;
     public List<MeshTriangle> MeshTriangles = new();
     public List<Vector3> Vertices = new();
     public TriangleHashSet oceans = new(), continents = new(), continentsSides = new(), mountains = new();
@@ -61,8 +67,8 @@ public partial class PlanetGenerator : Behaviour
         AddContinents();
         AddOceans();
         AddMountains();
-        planetMesh = GenerateMesh();
-        return planetMesh;
+        planetMeshData = GenerateMesh();
+        return planetMeshData;
     }
 
     public void GenerateIcosphere()

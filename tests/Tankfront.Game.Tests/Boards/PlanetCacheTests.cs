@@ -23,11 +23,11 @@ public class PlanetCacheTests
 
         var loaded = planet.LoadMesh(PlanetGenerator.Path)!;
         var built = planet.planetMesh!;
+        Assert.Same(built, planet.meshFilter!.sharedMesh);
         Assert.Equal(built.vertices, loaded.vertices);
         Assert.Equal(built.triangles, loaded.triangles);
         Assert.Equal(built.normals, loaded.normals);
         Assert.Equal(built.uv, loaded.uv);
-        Assert.Empty(loaded.uv2);
         Assert.Equal(built.colors, loaded.colors);
 
         planet.SaveMesh(loaded, PlanetGenerator.Path);

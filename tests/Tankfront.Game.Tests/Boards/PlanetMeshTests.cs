@@ -97,8 +97,10 @@ public class PlanetMeshTests
     {
         using var f = new PlanetFixture();
         var planet = f.NewPlanet(subdivisions: 6);
-        var mesh = planet.BuildPlanet();
+        var data = planet.BuildPlanet();
+        var mesh = data.ToMesh();
         Assert.True(mesh.vertexCount > 65_535);
+        Assert.Equal(Tankfront.Engine.Rendering.IndexFormat.UInt32, mesh.indexFormat);
         Assert.Equal(mesh.vertexCount - 1, mesh.triangles[^1]);
     }
 
