@@ -1,4 +1,5 @@
 using Tankfront.Core;
+using Tankfront.Engine.Rendering;
 
 namespace Tankfront.Boards;
 
@@ -6,6 +7,8 @@ namespace Tankfront.Boards;
 public class Theme : ScriptableObject
 {
     public string id = "";
+    /// <summary>The ground plane's material; made from the theme's ground colours when the asset names none.</summary>
+    public Material? groundMaterial;
     public List<PlaneType> boders = new();
     public List<PlaneType> obs = new();
     public List<PlaneType> trees = new();
@@ -28,6 +31,23 @@ public class Theme : ScriptableObject
     public void Unlock() => unlock = true;
 
     public void Initialize() { }
+
+    public Color FindColor(string name, Color fallback)
+    {
+        foreach (var c in colorSettings)
+            if (c.name == name) return c.color;
+        return fallback;
+    }
+
+    /// <summary>A checker of the two ground colours, one square per board cell at the ground's texture scale.</summary>
+    public Material BuildGroundMaterial()
+    {
+        Color a = FindColor("GroundColor", new Color(0.55f, 0.8f, 0.45f)), b = FindColor("GroundLineColor", a);
+        var texture = new Texture2D(2, 2) { name = id + "Ground", filterMode = FilterMode.Point, wrapMode = TextureWrapMode.Repeat };
+        texture.SetPixels([a, b, b, a]);
+        texture.Apply();
+        return new Material(ShaderKind.Lit) { name = id + "Ground", mainTexture = texture };
+    }
 
     /// <summary>A tile choice for a cell kind; none for kinds that show no tile.</summary>
     public PlaneType? GetSquare(Square.Type type) => type switch

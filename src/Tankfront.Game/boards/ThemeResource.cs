@@ -110,6 +110,7 @@ public class ThemeResource : ScriptableObject
             t.items = CheckList(t, "items", t.items, Problem);
             t.colorSettings ??= new List<ColorSetting>();
             t.colorSettings.RemoveAll(c => c is null);
+            if (!t.groundMaterial.IsAlive()) t.groundMaterial = t.BuildGroundMaterial();
             foreach (var name in PlanetColorNames)
             {
                 bool found = false;
