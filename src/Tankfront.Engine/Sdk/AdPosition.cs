@@ -1,0 +1,7 @@
+namespace Tankfront.Engine.Sdk;
+
+public enum AdPosition
+{
+    Top,
+    Bottom,
+}

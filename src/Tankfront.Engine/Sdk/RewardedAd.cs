@@ -1,0 +1,28 @@
+namespace Tankfront.Engine.Sdk;
+
+/// <summary>A full-window advertisement that pays the player once it has been watched to the end.</summary>
+public sealed class RewardedAd : FullScreenAd
+{
+    RewardedAd(SdkSystem system, string adUnitId) : base(system, AdKind.Rewarded, adUnitId) { }
+
+    /// <summary>Loads one advertisement; the callback gets it, or an error, after the load delay.</summary>
+    public static void Load(string adUnitId, AdRequest request, Action<RewardedAd?, AdError?> onLoaded)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        ArgumentNullException.ThrowIfNull(onLoaded);
+        var system = SdkSystem.Current;
+        string id = adUnitId ?? "";
+        system.BeginLoad(AdKind.Rewarded, id, filled =>
+        {
+            if (filled) onLoaded(new RewardedAd(system, id), null);
+            else onLoaded(null, AdError.NoFill());
+        });
+    }
+
+    /// <summary>Shows it; <paramref name="onRewardEarned"/> is called when the countdown ends, never when closed early.</summary>
+    public void Show(Action<AdReward> onRewardEarned)
+    {
+        ArgumentNullException.ThrowIfNull(onRewardEarned);
+        ShowPlaceholder(onRewardEarned);
+    }
+}

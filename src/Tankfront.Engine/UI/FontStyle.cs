@@ -1,0 +1,12 @@
+using Tankfront.Engine.Scene;
+using Tankfront.Engine.Timing;
+
+namespace Tankfront.Engine.UI;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+    Italic,
+    BoldAndItalic,
+}

@@ -1,0 +1,10 @@
+using Tankfront.Engine.Scene;
+using Tankfront.Engine.Timing;
+
+namespace Tankfront.Engine.UI;
+
+/// <summary>The object stopped being the selected one.</summary>
+public interface IDeselectHandler : IEventSystemHandler
+{
+    void OnDeselect(BaseEventData eventData);
+}

@@ -1,0 +1,10 @@
+using Tankfront.Engine.Scene;
+using Tankfront.Engine.Timing;
+
+namespace Tankfront.Engine.UI;
+
+/// <summary>The pointer came over the object or one of its children.</summary>
+public interface IPointerEnterHandler : IEventSystemHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}

@@ -1,0 +1,10 @@
+using Tankfront.Engine.Scene;
+using Tankfront.Engine.Timing;
+
+namespace Tankfront.Engine.UI;
+
+/// <summary>The object became the selected one.</summary>
+public interface ISelectHandler : IEventSystemHandler
+{
+    void OnSelect(BaseEventData eventData);
+}

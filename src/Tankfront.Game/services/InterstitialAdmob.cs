@@ -1,0 +1,55 @@
+using Tankfront.Engine.Sdk;
+
+namespace Tankfront.Services;
+
+/// <summary>The interstitial slot: one advertisement held at a time, the next loaded once it closes.</summary>
+public class InterstitialAdmob : Admob
+{
+    public InterstitialAd? interstitial;
+
+    public InterstitialAdmob(string AdUnitId) : base(AdUnitId, Type.Interstitial)
+    {
+        Initialize();
+    }
+
+    public override void Initialize()
+    {
+        DestroyAd();
+        Request();
+    }
+
+    protected override void OnRequest()
+    {
+        DestroyAd();
+        InterstitialAd.Load(AdUnitId, GetAdRequest(), OnLoaded);
+    }
+
+    void OnLoaded(InterstitialAd? ad, AdError? error)
+    {
+        if (ad is null || error is not null)
+        {
+            HandleOnAdFailedToLoad(error);
+            return;
+        }
+        HandleOnAdLoaded();
+        interstitial = ad;
+        ad.Closed += HandleOnAdClosed;
+        // An advertisement that cannot open is spent: load the next on the retry schedule.
+        ad.FailedToShow += HandleOnAdFailedToLoad;
+    }
+
+    public override bool IsLoaded() => interstitial is not null && interstitial.CanShowAd();
+
+    protected override void OnShow()
+    {
+        if (IsLoaded()) interstitial!.Show();
+    }
+
+    public override void Destroy() => interstitial?.Destroy();
+
+    public override void DestroyAd()
+    {
+        interstitial?.Destroy();
+        interstitial = null;
+    }
+}

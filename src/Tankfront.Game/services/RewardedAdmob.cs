@@ -1,0 +1,55 @@
+using Tankfront.Engine.Sdk;
+
+namespace Tankfront.Services;
+
+/// <summary>The rewarded slot: pays through the caller's completion only once the reward is earned.</summary>
+public class RewardedAdmob : Admob
+{
+    public RewardedAd? rewardBasedVideo;
+
+    public RewardedAdmob(string AdUnitId) : base(AdUnitId, Type.Rewarded)
+    {
+        Initialize();
+    }
+
+    public override void Initialize()
+    {
+        DestroyAd();
+        Request();
+    }
+
+    protected override void OnRequest()
+    {
+        DestroyAd();
+        RewardedAd.Load(AdUnitId, GetAdRequest(), OnLoaded);
+    }
+
+    void OnLoaded(RewardedAd? ad, AdError? error)
+    {
+        if (ad is null || error is not null)
+        {
+            HandleOnAdFailedToLoad(error);
+            return;
+        }
+        HandleOnAdLoaded();
+        rewardBasedVideo = ad;
+        ad.Closed += HandleOnAdClosed;
+        // An advertisement that cannot open is spent: load the next on the retry schedule.
+        ad.FailedToShow += HandleOnAdFailedToLoad;
+    }
+
+    public override bool IsLoaded() => rewardBasedVideo is not null && rewardBasedVideo.CanShowAd();
+
+    protected override void OnShow()
+    {
+        if (IsLoaded()) rewardBasedVideo!.Show(_ => Call(OnComplete, 0));
+    }
+
+    public override void Destroy() { }
+
+    public override void DestroyAd()
+    {
+        rewardBasedVideo?.Destroy();
+        rewardBasedVideo = null;
+    }
+}
