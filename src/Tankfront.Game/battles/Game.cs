@@ -1,7 +1,9 @@
+using Tankfront.Core;
+
 namespace Tankfront.Battles;
 
-/// <summary>The battle scene's manager (only how the boards reach the running battle, so far).</summary>
-public class Game : Behaviour
+/// <summary>The battle scene's manager; holds the running battle mode.</summary>
+public class Game : Manager
 {
     static Game? instance;
 
@@ -10,12 +12,14 @@ public class Game : Behaviour
 
     public SubGame? SubGame => subGame;
 
-    /// <summary>The scene's battle manager, found once and again after it is gone; none outside a battle.</summary>
+    /// <summary>The battle manager of the scene's game manager; none without a game manager.</summary>
     public static Game? Instance
     {
         get
         {
-            if (!instance.IsAlive()) instance = FindObjectOfType<Game>();
+            var manager = GameManager.Instance;
+            if (!manager.IsAlive()) return null;
+            if (!instance.IsAlive()) instance = manager!.GetManager<Game>() as Game;
             return instance.IsAlive() ? instance : null;
         }
     }

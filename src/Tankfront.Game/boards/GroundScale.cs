@@ -1,6 +1,7 @@
 using System.Collections;
 using Tankfront.Battles;
 using Tankfront.Core;
+using Tankfront.Engine.Navigation;
 using Tankfront.Engine.Rendering;
 
 namespace Tankfront.Boards;
@@ -9,6 +10,7 @@ namespace Tankfront.Boards;
 public class GroundScale : Behaviour
 {
     public MeshRenderer? plane;
+    public NavMeshSurface? navMeshSurface;
 
     public GameData? GameData => Game.Instance?.SubGame?.GameData;
 
@@ -34,5 +36,6 @@ public class GroundScale : Behaviour
         float x = board.LengthX, y = board.LengthY;
         plane!.transform.localScale = new Vector3(x / 10f, 1, y / 10f);
         plane.material.SetTextureScale(Material.MainTexProperty, new Vector2(x * 0.5f, y * 0.5f));
+        if (navMeshSurface.IsAlive()) navMeshSurface!.BuildNavMesh();
     }
 }

@@ -1,4 +1,5 @@
 using Tankfront.Battles;
+using Tankfront.Engine.Navigation;
 using Tankfront.Engine.Physics;
 using Tankfront.Engine.Resources;
 
@@ -63,6 +64,17 @@ public class SquareView : Behaviour
         foreach (var s in around)
             if (s.SquareType != Square.Type.Boder) return;
         if (main!.TryGetComponent<Collider>(out var collider)) collider.enabled = false;
+    }
+
+    /// <summary>True when the tile is there, shown, and is a character (a destructible block).</summary>
+    public bool HasCharacterTile => main.IsAlive() && main!.activeInHierarchy && main.TryGetComponent<Tankfront.Characters.Character>(out _);
+
+    public Tankfront.Characters.Character? Character => main.IsAlive() ? main!.GetComponent<Tankfront.Characters.Character>() : null;
+
+    public void SetCarving(bool value)
+    {
+        if (!main.IsAlive() || !main!.TryGetComponent<NavMeshObstacle>(out var obstacle)) return;
+        if (obstacle.carving != value) obstacle.carving = value;
     }
 
     public override void OnDisable() => Unbind();

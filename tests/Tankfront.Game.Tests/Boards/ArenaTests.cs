@@ -12,7 +12,9 @@ public class ArenaTests : IDisposable
 
     public ArenaTests()
     {
-        var game = new GameObject("Game").AddComponent<Tankfront.Battles.Game>();
+        var manager = new GameObject("GameManager").AddComponent<GameManager>();
+        var game = manager.gameObject.AddComponent<Tankfront.Battles.Game>();
+        manager.managers.Add(game);
         battle = new GameObject("Battle").AddComponent<SubGame>();
         game.subGame = battle;
     }
@@ -71,9 +73,16 @@ public class ArenaTests : IDisposable
     {
         battle.gameData = new GameData { levels = [new Level { board = new IArray(x, y) }] };
         var plane = Primitives.CreatePrimitive(PrimitiveType.Plane);
+        var collider = plane.AddComponent<Tankfront.Engine.Physics.BoxCollider>();
+        collider.size = new Vector3(10, 0.1f, 10);
+        collider.center = new Vector3(0, -0.05f, 0);
         var ground = plane.AddComponent<GroundScale>();
         ground.plane = plane.GetComponent<MeshRenderer>();
-        host.Step(3);
+        ground.navMeshSurface = plane.AddComponent<Tankfront.Engine.Navigation.NavMeshSurface>();
+        host.Step(2);
+        Assert.False(Tankfront.Engine.Navigation.NavMesh.hasSurface);
+        host.Step();
+        Assert.True(Tankfront.Engine.Navigation.NavMesh.hasSurface);
         Assert.Equal(new Vector3(sx, 1, sz), plane.transform.localScale);
         Assert.Equal(new Vector2(tx, tz), ground.plane!.material.GetTextureScale(Material.MainTexProperty));
         Assert.NotNull(ground.plane.material.mainTexture);

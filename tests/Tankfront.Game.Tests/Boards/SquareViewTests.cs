@@ -1,5 +1,6 @@
 using Tankfront.Battles;
 using Tankfront.Boards;
+using Tankfront.Core;
 using Tankfront.Engine.Physics;
 using static Tankfront.Boards.Square.Type;
 
@@ -12,7 +13,9 @@ public class SquareViewTests : IDisposable
 
     public SquareViewTests()
     {
-        var game = new GameObject("Game").AddComponent<Tankfront.Battles.Game>();
+        var manager = new GameObject("GameManager").AddComponent<GameManager>();
+        var game = manager.gameObject.AddComponent<Tankfront.Battles.Game>();
+        manager.managers.Add(game);
         battle = new GameObject("Battle").AddComponent<SubGame>();
         game.subGame = battle;
     }
