@@ -1,4 +1,5 @@
 using Tankfront.Battles;
+using Tankfront.Engine.Rendering;
 
 namespace Tankfront.Boards;
 
@@ -13,14 +14,12 @@ public class LevelPointManager : Behaviour
     public List<LevelPointView> levelPointViews = new();
     public GameData? gameData;
 
-    /// <summary>The camera the manager moves; the scene's main camera unless one is given.</summary>
-    public static Func<Transform?> MainCamera = () => null;
-
     public void Set(GameData? gameData, List<Vector3>? linePoints)
     {
         this.gameData = gameData;
         this.linePoints = linePoints;
-        camera = MainCamera() ?? camera;
+        var main = Camera.main;
+        if (main.IsAlive()) camera = main!.transform;
         if (linePoints is null || linePoints.Count == 0) return;
 
         foreach (var p in linePoints)
