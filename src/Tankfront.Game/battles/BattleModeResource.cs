@@ -19,6 +19,9 @@ public class BattleModeResource : ScriptableObject
         return stored;
     }
 
+    /// <summary>Keeps the record for this run without saving it.</summary>
+    internal void UseGameData<T>(T data) where T : class => gameData = data;
+
     /// <summary>Keeps the record and saves it under <see cref="dataKey"/>.</summary>
     public void SetGameData<T>(T data) where T : class
     {

@@ -1,5 +1,6 @@
 using Tankfront.Battles;
 using Tankfront.Engine.Rendering;
+using Tankfront.Engine.Resources;
 
 namespace Tankfront.Boards;
 
@@ -65,5 +66,12 @@ public class LevelPointManager : Behaviour
         // Measured from the planet, so a planet away from the origin keeps its camera.
         camera.position = planet + direction * distance;
         camera.LookAt(transform.position);
+    }
+
+    /// <summary>Registers the marker and line templates under their names.</summary>
+    public static void RegisterTemplates()
+    {
+        if (!Resources.HasTemplate(LevelPointView.TemplateName)) Resources.RegisterTemplate(LevelPointView.TemplateName, LevelPointView.BuildTemplate);
+        if (!Resources.HasTemplate(DrawLineRenderer.TemplateName)) Resources.RegisterTemplate(DrawLineRenderer.TemplateName, DrawLineRenderer.BuildTemplate);
     }
 }

@@ -39,6 +39,8 @@ public class LevelPointView : Behaviour
     public static GameObject BuildTemplate()
     {
         var go = new GameObject("LevelPoint");
+        // Markers are children of the planet, which is scaled by its radius (5).
+        go.transform.localScale = new Vector3(0.2f, 0.2f, 0.2f);
         var view = go.AddComponent<LevelPointView>();
         view.lockObject = Part(go, "Lock", Color.Hex("#9AA3AB"), 0.5f, 0.12f);
         view.unlockObject = Part(go, "Unlock", Color.Hex("#4CC26A"), 0.75f, 0.22f);

@@ -21,12 +21,12 @@ public partial class PlanetGenerator : Behaviour
     public List<ColorSetting> Colors = new();
     public bool DrawShore = true;
     public float MinShoreWidth = 0.01f, MaxShoreWidth = 0.03f;
-    public int MaxAmountOfContinents = 12;
-    public float ContinentsMinSize = 0.35f, ContinentsMaxSize = 0.65f;
+    public int MaxAmountOfContinents = 9;
+    public float ContinentsMinSize = 0.3f, ContinentsMaxSize = 0.55f;
     public float MinLandExtrusionHeight = 0.02f, MaxLandExtrusionHeight = 0.05f;
     public float MaxAmountOfMountains = 10f;
-    public float MountainBaseSize = 0.15f;
-    public float MinMountainHeight = 0.02f, MaxMountainHeight = 0.07f;
+    public float MountainBaseSize = 0.18f;
+    public float MinMountainHeight = 0.03f, MaxMountainHeight = 0.08f;
     public float MinBumpFactor = 0.99f, MaxBumpFactor = 1.01f;
     public Material? PlanetMaterial;
 
