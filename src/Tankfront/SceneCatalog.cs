@@ -16,5 +16,6 @@ public static class SceneCatalog
         // Developer scenes (reached with --scene N).
         scenes.Register(91, "Combat test", Tankfront.Dev.DevCombatScene.Build);
         scenes.Register(92, "Boards and planet", Tankfront.Dev.DevBoardsScene.Build);
+        scenes.Register(93, "Drive test", Tankfront.Dev.DevDriveScene.Build);
     }
 }
