@@ -29,4 +29,11 @@ public static class Device
             return isTablet.Value;
         }
     }
+
+    /// <summary>Forgets what was detected, so a test can watch the first detection again.</summary>
+    internal static void Forget()
+    {
+        _iPhoneX = null;
+        isTablet = null;
+    }
 }
