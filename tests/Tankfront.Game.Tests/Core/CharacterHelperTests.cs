@@ -284,7 +284,7 @@ public class CharacterHelperTests : IDisposable
         Assert.Equal(0, log.Count(LogLevel.Error));
     }
 
-    public sealed class Gun : Behaviour { }
+    public sealed class Gun : Attacker { }
 
     /// <summary>A character with a sphere body; armed ones carry an attacker.</summary>
     static Character Body(string name, Vector3 at, float radius, Character? source, bool armed, int layer = 0)
