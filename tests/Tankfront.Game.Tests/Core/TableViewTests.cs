@@ -47,7 +47,8 @@ public class ScriptedSource : AbstractTableViewDataSource
     }
 }
 
-public class TableViewTests : ScreenFixture
+/// <summary>A screen with a helper that puts a table on a scroll view.</summary>
+public class TableFixture : ScreenFixture
 {
     /// <summary>A vertical table 600x1000 in the middle of the screen, its content anchored at the top.</summary>
     protected (TableView table, ScrollRect scroll) MakeTable(ScriptedSource source, TableView.Direction direction = TableView.Direction.Verical)
@@ -77,13 +78,16 @@ public class TableViewTests : ScreenFixture
         return (table, scroll);
     }
 
-    static int[] Rows(TableView table) => table.VisibleCells.Select(c => c.Row).ToArray();
-
-    void ScrollTo(ScrollRect scroll, float offset)
+    protected void ScrollTo(ScrollRect scroll, float offset)
     {
         scroll.content!.anchoredPosition = new Vector2(0, offset);
         Host.Step();
     }
+}
+
+public class TableViewTests : TableFixture
+{
+    static int[] Rows(TableView table) => table.VisibleCells.Select(c => c.Row).ToArray();
 
     [Fact]
     public void Offsets_follow_headers_row_heights_by_row_number_and_spacing_and_rows_are_found_by_offset()
