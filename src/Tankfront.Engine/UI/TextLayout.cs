@@ -20,8 +20,12 @@ public sealed class TextLayout
         public readonly bool bold, hasColor;
         public readonly Color color;
 
-        public Run(string text, float x, float baseline, float size, float spacing, bool bold, bool hasColor, Color color)
+        /// <summary>Index of the run's first character in the glyph positions (<see cref="GlyphX"/>).</summary>
+        public readonly int firstGlyph;
+
+        public Run(string text, float x, float baseline, float size, float spacing, bool bold, bool hasColor, Color color, int firstGlyph)
         {
+            this.firstGlyph = firstGlyph;
             this.text = text;
             this.x = x;
             this.baseline = baseline;
@@ -61,6 +65,11 @@ public sealed class TextLayout
     public bool fits { get; private set; }
 
     public int lineCount => lines.Count;
+
+    /// <summary>Left edge of a shown character, so the window can place every glyph exactly where the layout put it.</summary>
+    public float GlyphX(int index) => glyphs[index].x;
+
+    public int glyphCount => glyphs.Count;
 
     internal struct Settings
     {
@@ -182,7 +191,8 @@ public sealed class TextLayout
                 _ => area.xMax - w,
             };
             float baseline = top - ascent;
-            lines.Add(new Line(top, top - h, left, w, glyphs.Count, end - start));
+            int lineGlyphs = glyphs.Count;
+            lines.Add(new Line(top, top - h, left, w, lineGlyphs, end - start));
             float cx = left;
             int runStart = start;
             float runX = cx;
@@ -196,7 +206,8 @@ public sealed class TextLayout
                     var rc = chars[runStart];
                     var runText = text.ToString();
                     if (!string.IsNullOrWhiteSpace(runText))
-                        runs.Add(new Run(runText, runX, baseline, rc.size, rc.bold ? metrics.BoldExtra(rc.size) : 0, rc.bold, rc.hasColor, rc.color));
+                        runs.Add(new Run(runText, runX, baseline, rc.size, rc.bold ? metrics.BoldExtra(rc.size) : 0, rc.bold, rc.hasColor, rc.color,
+                            lineGlyphs + (runStart - start)));
                     runStart = i;
                     runX = cx;
                 }

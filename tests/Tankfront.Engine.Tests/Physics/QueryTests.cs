@@ -208,4 +208,17 @@ public class QueryTests : IDisposable
         host.Step();
         Assert.Empty(Physics.OverlapSphere(Vector3.Zero, 1f));
     }
+
+    [Fact]
+    public void Copies_of_a_collider_object_are_in_the_world_on_their_own()
+    {
+        var original = Shapes.Box("crate", new Vector3(5, 0, 0), Vector3.One);
+        original.Body(kinematic: true);
+        var copy = Object.Instantiate(original.gameObject, new Vector3(-5, 0, 0), Quaternion.Identity);
+        Assert.Single(Physics.OverlapSphere(new Vector3(-5, 0, 0), 0.6f));
+        Assert.Single(Physics.OverlapSphere(new Vector3(5, 0, 0), 0.6f));
+        Object.DestroyImmediate(original.gameObject);
+        Assert.Empty(Physics.OverlapSphere(new Vector3(5, 0, 0), 0.6f));
+        Assert.Same(copy.GetComponent<Rigidbody>(), copy.GetComponent<BoxCollider>()!.attachedRigidbody);
+    }
 }

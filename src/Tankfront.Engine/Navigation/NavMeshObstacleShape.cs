@@ -1,0 +1,7 @@
+namespace Tankfront.Engine.Navigation;
+
+public enum NavMeshObstacleShape
+{
+    Capsule,
+    Box,
+}

@@ -1,0 +1,8 @@
+namespace Tankfront.Engine.Navigation;
+
+public enum NavMeshPathStatus
+{
+    PathComplete,
+    PathPartial,
+    PathInvalid,
+}

@@ -1,0 +1,6 @@
+namespace Tankfront.Characters;
+
+/// <summary>The battle's follow camera rig; the near-camera test measures from its position.</summary>
+public class CameraController : Behaviour
+{
+}

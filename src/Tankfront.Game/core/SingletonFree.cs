@@ -1,0 +1,23 @@
+namespace Tankfront.Core;
+
+/// <summary>A scene singleton that is found in the scene, or made on a new scene object when missing.</summary>
+public abstract class SingletonFree<T> : SingletonMono<T> where T : SingletonFree<T>, new()
+{
+    public static T Instance
+    {
+        get
+        {
+            if (instance.IsAlive()) return instance!;
+            instance = FindObjectOfType<T>();
+            if (!instance.IsAlive())
+            {
+                Debug.LogWarning($"[Singleton] Class {typeof(T).FullName} not found! Create empty instance");
+                // Adding the component registers it and runs OnAwake before we return.
+                instance = new GameObject(typeof(T).Name).AddComponent<T>();
+            }
+            return instance!;
+        }
+    }
+
+    protected override void OnAwake() { }
+}

@@ -1,0 +1,221 @@
+using Brenn.CharacterStats;
+using Tankfront.Battles;
+using Tankfront.Characters;
+using Tankfront.Core;
+using Tankfront.Engine.Physics;
+using Tankfront.Engine.Rendering;
+using Tankfront.Engine.Resources;
+
+namespace Tankfront.Dev;
+
+/// <summary>
+/// Developer scene: two sides of tanks on a small walled board shoot each other until one side is
+/// gone; the dead leave wrecks and debris.
+/// </summary>
+public static class DevCombatScene
+{
+    static readonly Color Ground = Color.Hex("#8FD16A");
+    static readonly Color GroundDark = Color.Hex("#7BBE5A");
+    static readonly Color WallColor = Color.Hex("#B7A58C");
+    static readonly Color[] BlueSide = [Color.Hex("#3C7BE0"), Color.Hex("#5A97F0"), Color.Hex("#243B6B")];
+    static readonly Color[] RedSide = [Color.Hex("#E0523C"), Color.Hex("#F07A5A"), Color.Hex("#6B2A24")];
+    static readonly Color Wreck = Color.Hex("#3A3A40");
+    static readonly Color Flash = Color.Hex("#FFD25A");
+
+    /// <summary>The battle mode of the scene, so that dead tanks are taken out.</summary>
+    public static SubGame? Battle { get; private set; }
+
+    public static void Build()
+    {
+        DevGunner.Fighters.Clear();
+        var rig = new GameObject("Camera rig");
+        var cameraController = rig.AddComponent<CameraController>();
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        var camera = cam.AddComponent<Camera>();
+        camera.fieldOfView = 50f;
+        camera.backgroundColor = Color.Hex("#CFE6F5");
+        cam.transform.SetParent(rig.transform, false);
+        cam.transform.localPosition = new Vector3(0, 15f, -11f);
+        cam.transform.localRotation = Rotation.Euler(55f, 0, 0);
+
+        var sun = new GameObject("Sun");
+        var light = sun.AddComponent<Light>();
+        light.color = Color.Hex("#FFF1D6");
+        sun.transform.rotation = Rotation.Euler(52f, -35f, 0);
+        RenderSettings.ambientLight = Color.Hex("#B8C8E0") * 0.62f;
+
+        var managers = new GameObject("Managers");
+        managers.SetActive(false);
+        var gameManager = managers.AddComponent<GameManager>();
+        var game = managers.AddComponent<Tankfront.Battles.Game>();
+        gameManager.managers.Add(game);
+        var battle = new GameObject("Battle").AddComponent<SubGame>();
+        battle.camera = cameraController;
+        game.subGame = battle;
+        managers.SetActive(true);
+        Battle = battle;
+
+        BuildBoard();
+        Resources.RegisterTemplate("Prefabs/Dev/Spark", Spark);
+        Resources.RegisterTemplate("Prefabs/Dev/Bullet", BulletTemplate);
+        Resources.RegisterTemplate("Prefabs/Dev/Wreck", WreckTemplate);
+        Resources.RegisterTemplate("Prefabs/Dev/Debris", DebrisTemplate);
+        var bullet = Resources.Load<GameObject>("Prefabs/Dev/Bullet")!;
+        var wreck = Resources.Load<GameObject>("Prefabs/Dev/Wreck")!;
+        var debris = Resources.Load<GameObject>("Prefabs/Dev/Debris")!;
+
+        var blueAsset = Asset(bullet, damage: 6, hpmax: 140, armor: 2, attackSpeed: 0.55);
+        var redAsset = Asset(bullet, damage: 5, hpmax: 170, armor: 1, attackSpeed: 0.45);
+        // The first tank of a side is the source of the others, so each side is one team.
+        Character? blueLead = null, redLead = null;
+        for (int i = 0; i < 3; i++)
+        {
+            var blue = Tank("Blue " + (i + 1), new Vector3(-4 + i * 4, 0, -5.5f), 0f, BlueSide, blueAsset, wreck, debris, blueLead);
+            blueLead ??= blue;
+            battle.characters.Add(blue);
+            var red = Tank("Red " + (i + 1), new Vector3(-4 + i * 4, 0, 5.5f), 180f, RedSide, redAsset, wreck, debris, redLead);
+            redLead ??= red;
+            battle.characters.Add(red);
+        }
+    }
+
+    static CharacterResource Asset(GameObject bullet, double damage, double hpmax, double armor, double attackSpeed)
+    {
+        var asset = ScriptableObject.CreateInstance<CharacterResource>();
+        asset.characterData = new CharacterData(new CharacterStat(damage), new CharacterStat(hpmax), new CharacterStat(3),
+            new CharacterStat(14), new CharacterStat(armor), new CharacterStat(10), new CharacterStat(attackSpeed), new CharacterStat(1));
+        asset.bulletPrefab = bullet;
+        return asset;
+    }
+
+    static Character Tank(string name, Vector3 position, float yaw, Color[] colors, CharacterResource asset,
+        GameObject wreck, GameObject debris, Character? lead)
+    {
+        var go = new GameObject(name);
+        go.SetActive(false);
+        go.transform.position = position;
+        go.transform.rotation = Rotation.Euler(0, yaw, 0);
+        var body = go.AddComponent<BoxCollider>();
+        body.center = new Vector3(0, 0.5f, 0);
+        body.size = new Vector3(1.4f, 1f, 1.6f);
+        var hull = Part(go.transform, "Hull", new Vector3(1.4f, 0.5f, 1.6f), new Vector3(0, 0.25f, 0), colors[0]);
+        hull.GetComponent<MeshRenderer>()!.blobShadow = true;
+        var turret = Part(go.transform, "Turret", new Vector3(0.8f, 0.35f, 0.8f), new Vector3(0, 0.68f, 0), colors[1]);
+        Part(turret.transform, "Barrel", new Vector3(0.18f, 0.18f, 0.9f), new Vector3(0, 0, 0.7f), colors[2]);
+        var muzzle = new GameObject("Muzzle");
+        muzzle.transform.SetParent(turret.transform, false);
+        muzzle.transform.localPosition = new Vector3(0, 0, 1.25f);
+
+        var character = go.AddComponent<Enemy>();
+        go.AddComponent<TakeHit>();
+        go.AddComponent<Attacker>();
+        var gunner = go.AddComponent<DevGunner>();
+        gunner.turret = turret.transform;
+        gunner.muzzle = muzzle.transform;
+        go.AddComponent<ExplosionWhenDie>().effects.Add(debris);
+        var spawner = go.AddComponent<SpawnerWhenDie>();
+        spawner.prefabs.Add(wreck);
+        spawner.alwayVisiable = true;
+        go.AddComponent<DestroyShake>();
+        go.SetActive(true);
+        character.Initialize(lead ?? character, asset);
+        return character;
+    }
+
+    static GameObject Part(Transform parent, string name, Vector3 size, Vector3 at, Color color)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = at;
+        go.AddComponent<MeshFilter>().sharedMesh = Primitives.Cube(size);
+        go.AddComponent<MeshRenderer>().sharedMaterial = new Material { name = name, color = color };
+        return go;
+    }
+
+    static void BuildBoard()
+    {
+        var light = new Material { name = "Ground", color = Ground };
+        var dark = new Material { name = "Ground dark", color = GroundDark };
+        var tileMesh = Primitives.Cube(new Vector3(2f, 0.2f, 2f));
+        for (int z = -5; z < 5; z++)
+        {
+            for (int x = -5; x < 5; x++)
+            {
+                var tile = new GameObject("Tile");
+                tile.AddComponent<MeshFilter>().sharedMesh = tileMesh;
+                tile.AddComponent<MeshRenderer>().sharedMaterial = ((x + z) & 1) == 0 ? light : dark;
+                tile.transform.position = new Vector3(x * 2 + 1, -0.1f, z * 2 + 1);
+            }
+        }
+        var wall = new Material { name = "Wall", color = WallColor };
+        Wall(new Vector3(0, 0.5f, 10.5f), new Vector3(22, 1, 1), wall, "Limit");
+        Wall(new Vector3(0, 0.5f, -10.5f), new Vector3(22, 1, 1), wall, "Limit");
+        Wall(new Vector3(10.5f, 0.5f, 0), new Vector3(1, 1, 20), wall, "Limit");
+        Wall(new Vector3(-10.5f, 0.5f, 0), new Vector3(1, 1, 20), wall, "Limit");
+        // Cover in the middle: bullets stop on it.
+        Wall(new Vector3(-2f, 0.5f, 0), new Vector3(2, 1, 1), wall, "TileCollision");
+        Wall(new Vector3(3f, 0.5f, 0.5f), new Vector3(1, 1, 1), wall, "TileCollision");
+    }
+
+    static void Wall(Vector3 at, Vector3 size, Material material, string tag)
+    {
+        var go = new GameObject("Wall") { tag = tag };
+        go.transform.position = at;
+        go.AddComponent<BoxCollider>().size = size;
+        go.AddComponent<MeshFilter>().sharedMesh = Primitives.Cube(size);
+        go.AddComponent<MeshRenderer>().sharedMaterial = material;
+    }
+
+    static GameObject BulletTemplate()
+    {
+        var go = new GameObject("Bullet");
+        var sphere = go.AddComponent<SphereCollider>();
+        sphere.radius = 0.15f;
+        sphere.isTrigger = true;
+        var rb = go.AddComponent<Rigidbody>();
+        rb.useGravity = false;
+        rb.mass = 0.02f;
+        go.AddComponent<MeshFilter>().sharedMesh = Primitives.Cube(new Vector3(0.18f, 0.18f, 0.36f));
+        go.AddComponent<MeshRenderer>().sharedMaterial = new Material(ShaderKind.Unlit) { name = "Bullet", color = Flash };
+        var bullet = go.AddComponent<Bullet>();
+        bullet.rigidbody = rb;
+        // 0.02 s × 12 ÷ 0.02 leaves the muzzle at 12 units per second.
+        bullet.force = 12f;
+        bullet.hit = Resources.Load<GameObject>("Prefabs/Dev/Spark");
+        return go;
+    }
+
+    static GameObject Spark()
+    {
+        var go = new GameObject("Spark");
+        go.AddComponent<MeshFilter>().sharedMesh = Primitives.Cube(new Vector3(0.35f, 0.35f, 0.35f));
+        go.AddComponent<MeshRenderer>().sharedMaterial = new Material(ShaderKind.Unlit) { name = "Spark", color = Color.white };
+        go.AddComponent<DelayRecycle>().lifeTime = 0.12f;
+        return go;
+    }
+
+    static GameObject WreckTemplate()
+    {
+        var go = new GameObject("Wreck");
+        go.AddComponent<MeshFilter>().sharedMesh = Primitives.Cube(new Vector3(1.3f, 0.25f, 1.5f));
+        go.AddComponent<MeshRenderer>().sharedMaterial = new Material { name = "Wreck", color = Wreck };
+        return go;
+    }
+
+    static GameObject DebrisTemplate()
+    {
+        var go = new GameObject("Debris");
+        var material = new Material { name = "Debris", color = Wreck };
+        for (int i = 0; i < 6; i++)
+        {
+            var piece = new GameObject("Piece");
+            piece.transform.SetParent(go.transform, false);
+            float a = i * 60f;
+            piece.transform.localPosition = Vector3.Transform(new Vector3(0, 0.1f, 0.9f + 0.2f * (i % 2)), Rotation.Euler(0, a, 0));
+            piece.transform.localRotation = Rotation.Euler(15f * i, a, 0);
+            piece.AddComponent<MeshFilter>().sharedMesh = Primitives.Cube(new Vector3(0.3f, 0.2f, 0.4f));
+            piece.AddComponent<MeshRenderer>().sharedMaterial = material;
+        }
+        return go;
+    }
+}

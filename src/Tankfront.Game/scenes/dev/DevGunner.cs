@@ -1,0 +1,77 @@
+using Tankfront.Characters;
+using Tankfront.Core;
+
+namespace Tankfront.Dev;
+
+/// <summary>
+/// The developer scene's stand-in for a tank's main gun: on every attack it turns the turret to the
+/// nearest live enemy in reach and fires the character's bullet at it.
+/// </summary>
+public class DevGunner : CharacterAction
+{
+    /// <summary>Everyone the gunners may aim at.</summary>
+    public static readonly List<Character> Fighters = new();
+
+    public Transform? turret;
+    public Transform? muzzle;
+    [NonSerialized] Attacker? attacker;
+    // One record for every shot of this gun.
+    [NonSerialized] Damage? damage;
+
+    public override void Initialize(Character character)
+    {
+        base.Initialize(character);
+        if (attacker is not null) attacker.OnAttackEvent -= Fire;
+        attacker = character.Attacker;
+        if (attacker is not null) attacker.OnAttackEvent += Fire;
+        damage = new Damage(character, null);
+        PoolManager.CreatePool(CharacterResource?.bulletPrefab, 0);
+        if (!Fighters.Contains(character)) Fighters.Add(character);
+    }
+
+    public override void OnDestroy()
+    {
+        if (attacker is not null) attacker.OnAttackEvent -= Fire;
+        if (character is not null) Fighters.Remove(character);
+    }
+
+    public override void Update()
+    {
+        var target = Nearest();
+        if (attacker is not null) attacker.canAttack = target is not null;
+        if (target is null || turret is null) return;
+        var delta = target.transform.position - turret.position;
+        delta.Y = 0;
+        if (delta.LengthSquared() > 1e-6f) turret.rotation = Rotation.LookRotation(delta);
+    }
+
+    Character? Nearest()
+    {
+        if (!character.IsAlive()) return null;
+        var data = character!.characterInfo.CharacterData;
+        if (data is null) return null;
+        float reach = (float)data.attackRange.Value.Value;
+        Character? best = null;
+        float bestDistance = reach;
+        foreach (var c in Fighters)
+        {
+            if (!c.IsAlive() || !c.gameObject.activeInHierarchy || CharacterExtention.IsTeammate(c, character)) continue;
+            var takeHit = c.characterInfo.takeHit;
+            if (takeHit is null || takeHit.IsDie) continue;
+            float d = Vector3.Distance(c.transform.position, transform.position);
+            if (d > bestDistance) continue;
+            best = c;
+            bestDistance = d;
+        }
+        return best;
+    }
+
+    void Fire()
+    {
+        var bulletPrefab = CharacterResource?.bulletPrefab;
+        if (bulletPrefab is null || muzzle is null || damage is null || !character.IsAlive()) return;
+        var from = muzzle.position;
+        var bullet = PoolManager.Spawn(bulletPrefab, null, from).GetComponent<BaseBullet>();
+        bullet?.Attack(character!, muzzle, muzzle.forward, damage);
+    }
+}
