@@ -15,5 +15,6 @@ public static class SceneCatalog
         scenes.Register(Home, "Home", PlaceholderHome.Build);
         // Developer scenes (reached with --scene N).
         scenes.Register(91, "Combat test", Tankfront.Dev.DevCombatScene.Build);
+        scenes.Register(92, "Screen kit", Tankfront.Dev.DevScreensScene.Build);
     }
 }
