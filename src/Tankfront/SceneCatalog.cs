@@ -15,6 +15,7 @@ public static class SceneCatalog
         scenes.Register(Home, "Home", PlaceholderHome.Build);
         // Developer scenes (reached with --scene N).
         scenes.Register(91, "Combat test", Tankfront.Dev.DevCombatScene.Build);
-        scenes.Register(92, "Screen kit", Tankfront.Dev.DevScreensScene.Build);
+        scenes.Register(92, "Boards and planet", Tankfront.Dev.DevBoardsScene.Build);
+        scenes.Register(93, "Screen kit", Tankfront.Dev.DevScreensScene.Build);
     }
 }

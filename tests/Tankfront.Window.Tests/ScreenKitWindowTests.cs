@@ -16,7 +16,7 @@ public sealed class ScreenKitWindowTests : IDisposable
         Assert.True(Display.Available, "a display is required here (CI or TANKFRONT_REQUIRE_DISPLAY=1) but DISPLAY is unset");
         string shot = Path.Combine(dataDir, "screens.png");
 
-        var run = GameProcess.Run(TimeSpan.FromSeconds(120), "--scene", "92", "--frames", "200", "--screenshot", shot, "--data-dir", dataDir);
+        var run = GameProcess.Run(TimeSpan.FromSeconds(120), "--scene", "93", "--frames", "200", "--screenshot", shot, "--data-dir", dataDir);
 
         Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.Output}");
         string log = File.ReadAllText(Path.Combine(dataDir, "tankfront.log"));

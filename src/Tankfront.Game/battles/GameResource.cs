@@ -2,13 +2,19 @@ using Tankfront.Engine.Resources;
 
 namespace Tankfront.Battles;
 
-/// <summary>The one global game asset (only what the player profile needs so far).</summary>
+/// <summary>The one global game asset (what the profile and the boards need so far).</summary>
 public class GameResource : ScriptableObject
 {
     static GameResource? instance;
 
     /// <summary>Experience needed per player level.</summary>
     public int playerExpMax = 1000;
+
+    /// <summary>Every battle mode's asset.</summary>
+    public List<BattleModeResource> battleModeResources = new();
+
+    /// <summary>The mode chosen for the next or running battle; may be empty.</summary>
+    public BattleModeResource? currentBattleModeResource;
 
     /// <summary>The asset "GameResource", loaded on first use and again once the kept one is gone.</summary>
     public static GameResource Instance

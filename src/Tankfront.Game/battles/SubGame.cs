@@ -1,3 +1,4 @@
+using Tankfront.Boards;
 using Tankfront.Characters;
 using Tankfront.Core;
 
@@ -16,7 +17,27 @@ public class SubGame : Behaviour
     public List<Character> deadCharacters = new();
     public CameraController? camera;
 
+    /// <summary>The battle's saved progress record.</summary>
+    public GameData? gameData;
+
+    /// <summary>One view per board cell, in cell-index order.</summary>
+    public List<SquareView> SquareViews = new();
+
+    /// <summary>The battle's skill pick-ups.</summary>
+    public List<GameObject> skillItems = new();
+
     public List<Character> Characters => characters;
+
+    public GameData? GameData => gameData;
+
+    public void AddSkillItem(GameObject item) => skillItems.Add(item);
+
+    /// <summary>Takes the pick-up out of the list and destroys it; a pick-up already gone is left alone.</summary>
+    public void RemoveSkillItem(GameObject item)
+    {
+        skillItems.Remove(item);
+        if (item.IsAlive()) Destroy(item);
+    }
 
     public bool IsVisiable(Transform transform) => IsVisiable(transform.position);
 
