@@ -21,7 +21,7 @@ public sealed class DriveWindowTests : IDisposable
         string shot = Path.Combine(dataDir, "drive.png");
         Environment.SetEnvironmentVariable("TANKFRONT_DEV_DRIVE", "1");
 
-        var run = GameProcess.Run(TimeSpan.FromSeconds(120), "--scene", "93", "--frames", "300", "--screenshot", shot, "--data-dir", dataDir);
+        var run = GameProcess.Run(TimeSpan.FromSeconds(120), "--scene", "94", "--frames", "300", "--screenshot", shot, "--data-dir", dataDir);
 
         Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.Output}");
         string log = File.ReadAllText(Path.Combine(dataDir, "tankfront.log"));

@@ -23,7 +23,7 @@ public class PlayerMover : Mover
         get
         {
             var ui = UIManager.Instance;
-            return ui.IsAlive() ? ui!.joystickMiddle : null;
+            return ui.IsAlive() ? ui!.joystickMiddle as MouseJoystick : null;
         }
     }
 

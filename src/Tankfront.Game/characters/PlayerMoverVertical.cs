@@ -10,7 +10,7 @@ public class PlayerMoverVertical : PlayerMover
         get
         {
             var ui = UIManager.Instance;
-            return ui.IsAlive() ? ui!.joystickMiddle : null;
+            return ui.IsAlive() ? ui!.joystickMiddle as MouseJoystick : null;
         }
     }
 }

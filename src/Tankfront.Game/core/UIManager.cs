@@ -19,7 +19,7 @@ public class UIManager : Manager
     public Joystick? joystickLeft;
     public Joystick? joystickRight;
     /// <summary>The portrait layout's drag stick.</summary>
-    public MouseJoystick? joystickMiddle;
+    public Behaviour? joystickMiddle;
     public CameraController? cameraController;
     public ReScaleCanvas? reScaleCanvas;
     public CanvasScaler? canvasScaler;
