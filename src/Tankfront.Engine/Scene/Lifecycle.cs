@@ -64,15 +64,15 @@ internal static class Lifecycle
         Guard(b, static x => x.OnDisable(), "OnDisable");
     }
 
-    /// <summary>The object has just stopped being active in the hierarchy.</summary>
-    public static void Deactivate(GameObject go)
+    /// <summary>The object has just stopped being active in the hierarchy (or is about to become a template: <paramref name="always"/>).</summary>
+    public static void Deactivate(GameObject go, bool always = false)
     {
         if (go.isTemplate) return;
         var list = Snapshot(go);
         for (int i = 0; i < list.Count; i++)
         {
             // Switched back on from an OnDisable: that activation has already re-enabled the rest.
-            if (go.activeInHierarchy) break;
+            if (!always && go.activeInHierarchy) break;
             if (list[i] is not Behaviour b) continue;
             Disable(b);
             EngineContext.Current.routines.StopAll(b);
@@ -81,9 +81,9 @@ internal static class Lifecycle
         var children = Children(go);
         for (int i = 0; i < children.Count; i++)
         {
-            if (go.activeInHierarchy) break;
+            if (!always && go.activeInHierarchy) break;
             var child = children[i];
-            if (child.parentTransform == go.transform && child.gameObject.activeSelfFlag) Deactivate(child.gameObject);
+            if (child.parentTransform == go.transform && child.gameObject.activeSelfFlag) Deactivate(child.gameObject, always);
         }
         Return(children);
     }

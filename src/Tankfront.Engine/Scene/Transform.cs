@@ -203,7 +203,11 @@ public sealed class Transform : Component, IEnumerable<Transform>
         for (var t = newParent; t is not null; t = t.parentTransform)
             if (t == this) { Object.LogMisuse($"cannot parent {name} under its own child"); return; }
 
-        bool wasActive = gameObject.activeInHierarchy;
+        var go = gameObject;
+        bool wasActive = !go.isTemplate && go.activeInHierarchy;
+        bool toTemplate = newParent is not null && newParent.gameObject.isTemplate;
+        // Moving under a template switches it off first: templates run no hooks at all.
+        if (toTemplate && wasActive) Lifecycle.Deactivate(go, always: true);
         var worldPos = position;
         var worldRot = rotation;
         var worldScale = lossyScale;
@@ -220,9 +224,8 @@ public sealed class Transform : Component, IEnumerable<Transform>
             localScl = SafeDivide(worldScale, ps);
         }
         Touch();
-        if (newParent is not null && newParent.gameObject.isTemplate != gameObject.isTemplate)
-            Lifecycle.SetTemplate(gameObject, newParent.gameObject.isTemplate);
-        Lifecycle.ActiveStateChanged(gameObject, wasActive);
+        if (newParent is not null && toTemplate != go.isTemplate) Lifecycle.SetTemplate(go, toTemplate);
+        if (!toTemplate) Lifecycle.ActiveStateChanged(go, wasActive);
     }
 
     public Transform? Find(string path)

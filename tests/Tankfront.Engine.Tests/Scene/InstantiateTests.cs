@@ -92,6 +92,34 @@ public class InstantiateTests : IDisposable
     }
 
     [Fact]
+    public void Moving_into_a_template_sends_to_sleep_and_moving_out_wakes()
+    {
+        Tankfront.Engine.Resources.Resources.RegisterTemplate("Prefabs/Test/Shelf", () =>
+        {
+            var shelf = new GameObject();
+            new GameObject("stored").transform.SetParent(shelf.transform);
+            shelf.transform.GetChild(0).gameObject.AddComponent<Recorder>().label = "stored";
+            return shelf;
+        });
+        var template = Tankfront.Engine.Resources.Resources.Load<GameObject>("Prefabs/Test/Shelf")!;
+        var live = new GameObject("live").AddComponent<Recorder>();
+        live.label = "live";
+        host.Step();
+        Recorder.Log.Clear();
+
+        live.transform.SetParent(template.transform);
+        var stored = template.transform.GetChild(0);
+        stored.SetParent(null);
+        stored.SetParent(new GameObject("scene").transform);
+        host.Step();
+
+        Assert.Equal(["live.OnDisable", "stored.Awake", "stored.OnEnable", "stored.Start", "stored.Update", "stored.LateUpdate"],
+            Recorder.Log.Where(s => !s.EndsWith("FixedUpdate", StringComparison.Ordinal)));
+        Assert.Same(stored.GetComponent<Recorder>(), Object.FindObjectOfType<Recorder>());
+        Recorder.Log.Clear();
+    }
+
+    [Fact]
     public void Copy_of_a_switched_off_object_stays_off_and_asleep()
     {
         var go = new GameObject("off");
