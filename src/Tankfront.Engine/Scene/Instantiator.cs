@@ -180,7 +180,7 @@ internal static class Instantiator
     {
         if (value is null) return null;
         var type = value.GetType();
-        if (type.IsValueType) return HoldsReferences(type) ? CloneStruct(value, type, map) : value;
+        if (type.IsValueType) return type.IsPrimitive || type.IsEnum || !HoldsReferences(type) ? value : CloneStruct(value, type, map);
         if (value is string || value is Type || value is Delegate) return value;
         if (value is Object obj) return map.TryGetValue(obj, out var mapped) ? mapped : obj;
         if (map.TryGetValue(value, out var seen)) return seen;

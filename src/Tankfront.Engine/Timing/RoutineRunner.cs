@@ -79,7 +79,9 @@ internal sealed class RoutineRunner
 
     bool Runnable(Coroutine co)
     {
-        if (!co.owner.IsAlive() || !co.owner.gameObject.activeInHierarchy)
+        // No walk up the parents here: switching an object off (itself, an ancestor, or by moving it
+        // under one that is off) stops its routines at that moment, and an inactive object cannot start one.
+        if (!co.owner.IsAlive())
         {
             co.done = true;
             return false;

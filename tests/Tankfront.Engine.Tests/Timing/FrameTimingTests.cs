@@ -164,6 +164,38 @@ public class FrameTimingTests : IDisposable
         Assert.Equal(5, b.log.Count);
     }
 
+    [Fact]
+    public void Routines_stop_when_an_ancestor_goes_off_or_the_owner_moves_under_one()
+    {
+        var top = new GameObject("top");
+        var off = new GameObject("off");
+        off.SetActive(false);
+        var deep = Make("deep");
+        deep.transform.SetParent(new GameObject("mid").transform);
+        deep.transform.parent!.SetParent(top.transform);
+        var moved = Make("moved");
+        IEnumerator Count(List<string> log)
+        {
+            while (true)
+            {
+                log.Add("x");
+                yield return null;
+            }
+        }
+        var a = deep.StartCoroutine(Count(deep.log));
+        var b = moved.StartCoroutine(Count(moved.log));
+        host.Step();
+        top.SetActive(false);
+        moved.transform.SetParent(off.transform);
+        host.Step(3);
+        top.SetActive(true);
+        moved.transform.SetParent(null);
+        host.Step(3);
+        Assert.True(a.IsDone && b.IsDone);
+        Assert.Equal(2, deep.log.Count);
+        Assert.Equal(2, moved.log.Count);
+    }
+
     sealed class Busy : Behaviour
     {
         public int updates;
