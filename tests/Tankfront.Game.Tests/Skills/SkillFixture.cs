@@ -8,12 +8,12 @@ namespace Tankfront.Game.Tests.Skills;
 /// <summary>A bullet that only records how it was launched.</summary>
 public class ProbeBullet : BaseBullet
 {
-    public static readonly List<(Character shooter, Character owner, Vector3 direction, Vector3 at)> Shots = new();
+    public static readonly List<(ProbeBullet bullet, Character shooter, Character owner, Vector3 direction)> Shots = new();
 
     public override void Attack(Character character, Transform? trs, Vector3 direction, Damage damage)
     {
         base.Attack(character, trs, direction, damage);
-        Shots.Add((character, damage.owner, direction, transform.position));
+        Shots.Add((this, character, damage.owner, direction));
     }
 }
 
