@@ -18,5 +18,6 @@ public static class SceneCatalog
         scenes.Register(91, "Combat test", Tankfront.Dev.DevCombatScene.Build);
         scenes.Register(92, "Boards and planet", Tankfront.Dev.DevBoardsScene.Build);
         scenes.Register(93, "Screen kit", Tankfront.Dev.DevScreensScene.Build);
+        scenes.Register(94, "Drive test", Tankfront.Dev.DevDriveScene.Build);
     }
 }
