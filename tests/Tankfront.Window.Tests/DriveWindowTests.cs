@@ -42,6 +42,7 @@ public sealed class DriveWindowTests : IDisposable
                 var (r, g, b) = png.At(px, y);
                 if (Near(r, g, b, 0x1E, 0x24, 0x30)) barDark++;       // the HP bars' frame
                 if (r > 235 && g > 235 && b > 225) bright++;          // damage numbers and the trail
+                else if (r > 235 && g > 170 && b < 120) bright++;     // critical hits' gold numbers
             }
         }
         Assert.True(barDark > 40, $"no HP bar in the picture ({barDark} frame pixels)");

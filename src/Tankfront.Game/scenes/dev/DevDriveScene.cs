@@ -66,6 +66,7 @@ public static class DevDriveScene
         Resources.RegisterTemplate("Prefabs/DevDrive/Bullet", BulletTemplate);
         Resources.RegisterTemplate("Prefabs/DevDrive/Blue", () => TankModel(Blue));
         Resources.RegisterTemplate("Prefabs/DevDrive/Red", () => TankModel(Red));
+        Resources.RegisterTemplate(AlwaysShownBar, BuildAlwaysShownBar);
         var bullet = Resources.Load<GameObject>("Prefabs/DevDrive/Bullet")!;
 
         var player = Tank("Player", new Vector3(0, 0, -5), Asset("Prefabs/DevDrive/Blue", bullet, hp: 600, range: 6, speed: 4.5), player: true);
@@ -80,6 +81,15 @@ public static class DevDriveScene
         if (DevDriveScript.Requested) EngineContext.Current.GetSystem<DevDriveScript>();
     }
 
+    const string AlwaysShownBar = "Prefabs/DevDrive/HpBar";
+
+    static GameObject BuildAlwaysShownBar()
+    {
+        var bar = HpProcess.BuildTemplate();
+        bar.GetComponent<HpProcess>()!.alwayShow = true;
+        return bar;
+    }
+
     static CharacterResource Asset(string model, GameObject bullet, double hp, double range, double speed)
     {
         var asset = ScriptableObject.CreateInstance<CharacterResource>();
@@ -88,6 +98,8 @@ public static class DevDriveScene
         asset.model = Resources.Load<GameObject>(model);
         asset.bulletPrefab = bullet;
         asset.height = 1.1f;
+        // A driver wants to read every target's HP, not only just after a hit.
+        asset.hpProcessPrefab = Resources.Load<GameObject>(AlwaysShownBar);
         return asset;
     }
 
