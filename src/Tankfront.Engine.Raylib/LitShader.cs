@@ -5,7 +5,8 @@ namespace Tankfront.Engine.RaylibBackend;
 
 /// <summary>
 /// The low-poly look: one directional light with a soft sky/ground ambient, vertex colours,
-/// emission and distance fog. One program draws single meshes, a second draws instanced ones.
+/// emission and distance fog, plus the per-material hit flash and rim glow.
+/// One program draws single meshes, a second draws instanced ones.
 /// </summary>
 internal sealed class LitShader
 {
@@ -60,6 +61,8 @@ internal sealed class LitShader
         uniform vec4 fogColor;
         uniform vec4 fogParams;
         uniform float unlit;
+        uniform vec4 flash;
+        uniform vec3 rim;
         out vec4 finalColor;
         void main()
         {
@@ -75,6 +78,15 @@ internal sealed class LitShader
                 rgb = base.rgb * (ambient + lightColor * wrapped);
             }
             rgb += emission;
+            if (rim.r + rim.g + rim.b > 0.0)
+            {
+                // Edges seen side-on glow; faces turned to the eye stay clear.
+                float edge = 1.0 - abs(dot(normalize(fragNormal), normalize(eyePos - fragWorld)));
+                rgb += rim * edge * edge;
+            }
+            // Eased out: a hit flash lives two or three frames and has to read white before it ends.
+            float glow = clamp(flash.a, 0.0, 1.0);
+            rgb = mix(rgb, flash.rgb, glow * (2.0 - glow));
             if (fogColor.a > 0.5)
             {
                 float d = length(fragWorld - eyePos);
@@ -98,7 +110,11 @@ internal sealed class LitShader
 
     sealed class Locations
     {
-        public int texST, lightDir, lightColor, sky, ground, emission, eye, fogColor, fogParams, unlit;
+        public int texST, lightDir, lightColor, sky, ground, emission, eye, fogColor, fogParams, unlit, flash, rim;
+        // Last values sent, so a run of plain materials costs no uniform uploads for flash and rim.
+        public Vector4 sentFlash = new(1, 1, 1, 0);
+        public Vector3 sentRim;
+        public bool sent;
     }
 
     public unsafe void Load()
@@ -134,6 +150,9 @@ internal sealed class LitShader
         l.fogColor = Raylib.GetShaderLocation(s, "fogColor");
         l.fogParams = Raylib.GetShaderLocation(s, "fogParams");
         l.unlit = Raylib.GetShaderLocation(s, "unlit");
+        l.flash = Raylib.GetShaderLocation(s, "flash");
+        l.rim = Raylib.GetShaderLocation(s, "rim");
+        l.sent = false;
     }
 
     /// <summary>Per-camera values: light, ambient, fog, eye position.</summary>
@@ -155,13 +174,26 @@ internal sealed class LitShader
     }
 
     /// <summary>Per-draw values of a material on the single or the instanced program.</summary>
-    public void SetSurface(bool instanced, Vector4 texST, Vector3 emission, bool unlit)
+    /// <param name="flash">Flash colour in rgb and its amount in w; w = 0 draws no flash.</param>
+    /// <param name="rim">Rim glow colour already scaled by its strength; zero draws no rim.</param>
+    public void SetSurface(bool instanced, Vector4 texST, Vector3 emission, bool unlit, Vector4 flash, Vector3 rim)
     {
         var s = instanced ? Instanced : Program;
         var l = instanced ? batch : single;
         Raylib.SetShaderValue(s, l.texST, texST, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(s, l.emission, emission, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, l.unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
+        if (!l.sent || flash != l.sentFlash)
+        {
+            Raylib.SetShaderValue(s, l.flash, flash, ShaderUniformDataType.Vec4);
+            l.sentFlash = flash;
+        }
+        if (!l.sent || rim != l.sentRim)
+        {
+            Raylib.SetShaderValue(s, l.rim, rim, ShaderUniformDataType.Vec3);
+            l.sentRim = rim;
+        }
+        l.sent = true;
     }
 
     public void Unload()

@@ -18,6 +18,10 @@ internal sealed class WorldDrawer
     const int InstanceThreshold = 4;
     const int CullFront = 0;
     const int CullBack = 1;
+    const string FlashAmount = "_FlashAmount";
+    const string FlashColor = "_FlashColor";
+    const string RimPower = "_RimPower";
+    const string RimColor = "_RimColor";
 
     sealed class Batch
     {
@@ -282,7 +286,29 @@ internal sealed class WorldDrawer
         rm.Maps[diffuse].Color = m.color.ToRaylib();
         rm.Maps[diffuse].Texture = m.mainTexture is null ? white : BackendTextures.Get(m.mainTexture);
         var st = new Vector4(m.mainTextureScale, m.mainTextureOffset.X, m.mainTextureOffset.Y);
-        shader.SetSurface(instanced, st, m.emissionColor.Rgb(), forceUnlit || m.kind is ShaderKind.Unlit or ShaderKind.Additive);
+        shader.SetSurface(instanced, st, m.emissionColor.Rgb(), forceUnlit || m.kind is ShaderKind.Unlit or ShaderKind.Additive, Flash(m), Rim(m));
+    }
+
+    static readonly Vector4 NoFlash = new(1, 1, 1, 0);
+
+    /// <summary>"_FlashAmount" mixes the surface toward "_FlashColor" (white when unset).</summary>
+    static Vector4 Flash(EngineMaterial m)
+    {
+        if (!m.TryGetFloat(FlashAmount, out float amount) || amount <= 0f) return NoFlash;
+        var c = m.TryGetColor(FlashColor, out var fc) ? fc.Rgb() : Vector3.One;
+        return new Vector4(c, MathF.Min(amount, 1f));
+    }
+
+    /// <summary>"_RimColor" (white when unset) glows at the edges, scaled by "_RimPower" (1 when unset).</summary>
+    static Vector3 Rim(EngineMaterial m)
+    {
+        bool hasPower = m.TryGetFloat(RimPower, out float power);
+        bool hasColor = m.TryGetColor(RimColor, out var color);
+        if (!hasPower && !hasColor) return Vector3.Zero;
+        if (!hasPower) power = 1f;
+        if (power <= 0f) return Vector3.Zero;
+        var rgb = hasColor ? color.Rgb() * color.a : Vector3.One;
+        return rgb * power;
     }
 
     void DrawShadows(Camera cam, RenderWorld world)

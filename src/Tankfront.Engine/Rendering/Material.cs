@@ -87,6 +87,9 @@ public sealed class Material : Object
 
     public void SetFloat(string name, float value) => floats[name] = value;
     public float GetFloat(string name) => floats.TryGetValue(name, out var v) ? v : 0f;
+    /// <summary>A float parameter, only when it was set (the window skips effects a material never asked for).</summary>
+    public bool TryGetFloat(string name, out float value) => floats.TryGetValue(name, out value);
+
     public void SetInt(string name, int value) => floats[name] = value;
     public int GetInt(string name) => (int)GetFloat(name);
 
@@ -106,6 +109,19 @@ public sealed class Material : Object
         EmissionProperty => emissionColor,
         _ => colorsByName.TryGetValue(name, out var c) ? c : vectors.TryGetValue(name, out var v) ? new Color(v.X, v.Y, v.Z, v.W) : Color.black,
     };
+
+    /// <summary>A named colour (or vector) parameter, only when it was set.</summary>
+    public bool TryGetColor(string name, out Color value)
+    {
+        if (colorsByName.TryGetValue(name, out value)) return true;
+        if (vectors.TryGetValue(name, out var v))
+        {
+            value = new Color(v.X, v.Y, v.Z, v.W);
+            return true;
+        }
+        value = Color.black;
+        return false;
+    }
 
     public void SetVector(string name, Vector4 value)
     {

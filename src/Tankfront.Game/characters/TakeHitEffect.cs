@@ -6,7 +6,6 @@ namespace Tankfront.Characters;
 
 /// <summary>
 /// Flashes the model white whenever the HP drops, through "_FlashAmount" of the model's materials.
-/// The amount also lights the material's emission, which the lit shader draws today.
 /// </summary>
 public class TakeHitEffect : CharacterAction
 {
@@ -73,17 +72,11 @@ public class TakeHitEffect : CharacterAction
 
     void Flash(Material material)
     {
-        var rest = material.emissionColor;
-        Tween.To(() => material.GetFloat(FlashAmount), v =>
-            {
-                material.SetFloat(FlashAmount, v);
-                material.emissionColor = Color.Lerp(rest, Color.white, v);
-            }, 1f, 0.05f)
+        Tween.To(() => material.GetFloat(FlashAmount), v => material.SetFloat(FlashAmount, v), 1f, 0.05f)
             .SetTarget(this)
             .OnComplete(() =>
             {
                 material.SetFloat(FlashAmount, 0);
-                material.emissionColor = rest;
                 canTrigger = true;
             });
     }
