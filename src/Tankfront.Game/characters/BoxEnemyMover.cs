@@ -9,6 +9,8 @@ public class BoxEnemyMover : Mover
     public Vector3 currentDirection;
     public Collider? collider;
     public Vector3 v;
+    // A push waits for the next physics step, so the speed it gives is not there yet.
+    [NonSerialized] bool pushPending;
 
     public Vector3 CurrentDirection => currentDirection * Speed * 0.5f;
 
@@ -33,15 +35,26 @@ public class BoxEnemyMover : Mover
     {
         if (collider.IsAlive()) collider!.enabled = true;
         currentDirection = direction;
-        if (rigidbody.IsAlive()) rigidbody!.AddForce(direction, ForceMode.Impulse);
+        if (!rigidbody.IsAlive()) return;
+        rigidbody!.AddForce(direction, ForceMode.Impulse);
+        pushPending = true;
     }
 
     public override void FixedUpdate()
     {
         if (!collider.IsAlive() || !collider!.enabled || !rigidbody.IsAlive()) return;
         var velocity = rigidbody!.velocity;
-        v = MathX.Normalize(velocity);
         float target = CurrentDirection.Length();
+        // A heading straight into what it touched leaves no speed to restore, and no new contact
+        // comes while it stays pressed there: draw another heading instead of standing still for good.
+        bool pushed = pushPending;
+        pushPending = false;
+        if (target > 0 && !pushed && velocity.LengthSquared() < 1e-8f)
+        {
+            OnRun();
+            return;
+        }
+        v = MathX.Normalize(velocity);
         if (velocity.Length() == target) return;
         rigidbody.velocity = Vector3.Zero;
         rigidbody.AddForce(v * target, ForceMode.Impulse);
