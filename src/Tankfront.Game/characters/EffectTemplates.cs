@@ -253,7 +253,8 @@ public static class EffectTemplates
         debris.shape.radius = 0.4f;
         // The circle lies on the ground, so chunks leave horizontally; the hops give the height.
         debris.shape.rotation = new Vector3(90, 0, 0);
-        debris.shape.position = new Vector3(0, 0.15f, 0);
+        // High enough that a frame's step past a landing stays above the ground.
+        debris.shape.position = new Vector3(0, 0.25f, 0);
         var v = debris.velocityOverLifetime;
         v.enabled = true;
         v.space = ParticleSystemSimulationSpace.World;

@@ -152,6 +152,9 @@ public class LaserBullet : BaseBullet
 
     public override void OnDisable()
     {
+        // Going away with its tank or the scene: there is no pool to go back to (and asking for one
+        // while the scene is torn down would make a new one that outlives it).
+        if (!this.IsAlive()) return;
         // Switched off with its tank: the beam stays parked under it; switched off alone: detach.
         End(detach: gameObject.activeInHierarchy);
     }

@@ -22,6 +22,8 @@ public class SoundManager : ScriptableObject
     public AudioClip? backgroundMusic;
 
     static SoundManager? instance;
+    // Assets are per engine context (a test starts a fresh one): a catalogue from another is stale.
+    static EngineContext? loadedIn;
 
     /// <summary>
     /// Every synthesised clip is an asset made in code, "Sounds/shot", "Sounds/click", ..., so that
@@ -63,7 +65,12 @@ public class SoundManager : ScriptableObject
     {
         get
         {
-            if (!instance.IsAlive()) instance = Resources.Load<SoundManager>(AssetName) ?? Build();
+            var context = EngineContext.HasCurrent ? EngineContext.Current : null;
+            if (!instance.IsAlive() || !ReferenceEquals(loadedIn, context))
+            {
+                instance = Resources.Load<SoundManager>(AssetName) ?? Build();
+                loadedIn = context;
+            }
             return instance!;
         }
     }
