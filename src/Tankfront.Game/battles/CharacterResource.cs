@@ -1,4 +1,5 @@
 using Tankfront.Characters;
+using Tankfront.Skills;
 
 namespace Tankfront.Battles;
 
@@ -12,4 +13,6 @@ public class CharacterResource : ScriptableObject
     public float height;
     public GameObject? hpProcessPrefab;
     public GameObject? bulletPrefab;
+    /// <summary>Skills every character of this kind starts with.</summary>
+    public List<SkillResource> skillResourceDefaults = new();
 }

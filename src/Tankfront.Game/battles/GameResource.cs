@@ -16,6 +16,15 @@ public class GameResource : ScriptableObject
     /// <summary>The mode chosen for the next or running battle; may be empty.</summary>
     public BattleModeResource? currentBattleModeResource;
 
+    /// <summary>The default damage-number template (its root carries a DamageText).</summary>
+    public GameObject? damageTextPrefab;
+
+    /// <summary>The floating-text template (its root carries an InfoText).</summary>
+    public GameObject? infoTextPrefab;
+
+    /// <summary>The floating name label template (its root carries a 3D text).</summary>
+    public GameObject? characterNameText;
+
     /// <summary>The asset "GameResource", loaded on first use and again once the kept one is gone.</summary>
     public static GameResource Instance
     {

@@ -2,20 +2,20 @@ using Tankfront.Ai;
 
 namespace Tankfront.Characters;
 
-/// <summary>Host of an AI state machine: ticks the running state every frame.</summary>
+/// <summary>Host of a computer fighter's state machine: ticks the current state once a frame.</summary>
 public class CharacterState : CharacterAction
 {
-    public State? currentState;
+    [NonSerialized] public State? currentState;
 
     public override void Update()
     {
-        currentState?.Tick();
+        if (currentState is not null) currentState.Tick();
     }
 
     public virtual void SetState(State? state)
     {
-        currentState?.OnStateExit();
+        if (currentState is not null) currentState.OnStateExit();
         currentState = state;
-        state?.OnStateEnter();
+        if (state is not null) state.OnStateEnter();
     }
 }

@@ -52,14 +52,34 @@ public static class CharacterExtention
         var forward = transform.forward;
         for (int i = 0; i < findTargetRayCount; i++)
         {
-            int angle = i * 360 / findTargetRayCount;
-            var direction = Rotation.AngleAxis(angle, Vector3.UnitY).Rotate(forward);
-            if (!Physics.Raycast(origin, direction, out var hit, attackDistance, layerMask)) continue;
-            var found = hit.collider.gameObject.GetComponent<Character>();
-            if (!found.IsAlive() || IsTeammate(found, character) || !found!.Attacker.IsAlive()) continue;
+            var direction = FanDirection(forward, i, findTargetRayCount, 0f, wholeDegrees: true);
+            if (!FanRay(origin, direction, attackDistance, layerMask, out _, out var found)) continue;
+            if (IsTeammate(found, character) || !found!.Attacker.IsAlive()) continue;
             targets.Add(found);
         }
         return targets;
+    }
+
+    /// <summary>
+    /// Ray <paramref name="index"/> of a fan of <paramref name="rayCount"/> round <paramref name="forward"/>,
+    /// turned about the world up axis by the start angle plus index × 360 / count degrees, that share
+    /// taken as a whole number of degrees or as a real one.
+    /// </summary>
+    public static Vector3 FanDirection(Vector3 forward, int index, int rayCount, float startAngle, bool wholeDegrees)
+    {
+        float step = wholeDegrees ? index * 360 / rayCount : index * 360f / rayCount;
+        return Rotation.AngleAxis(startAngle + step, Vector3.UnitY).Rotate(forward);
+    }
+
+    /// <summary>One ray of a fan: true when it hit a collider whose object carries a character.</summary>
+    public static bool FanRay(Vector3 origin, Vector3 direction, float range, int layerMask, out RaycastHit hit, out Character? found)
+    {
+        found = null;
+        if (!Physics.Raycast(origin, direction, out hit, range, layerMask)) return false;
+        found = hit.collider.gameObject.GetComponent<Character>();
+        if (found.IsAlive()) return true;
+        found = null;
+        return false;
     }
 
     /// <summary>One of <see cref="GetAroundTargets"/>, drawn uniformly; null when none is found.</summary>

@@ -22,8 +22,6 @@ public class SoundManager : ScriptableObject
     public AudioClip? backgroundMusic;
 
     static SoundManager? instance;
-    // Assets are per engine context (a test starts a fresh one): a catalogue from another is stale.
-    static EngineContext? loadedIn;
 
     /// <summary>
     /// Every synthesised clip is an asset made in code, "Sounds/shot", "Sounds/click", ..., so that
@@ -61,15 +59,17 @@ public class SoundManager : ScriptableObject
     }
 
     /// <summary>Loaded from the resource store on first use, then cached.</summary>
+    static EngineContext? instanceContext;
+
     public static SoundManager Instance
     {
         get
         {
-            var context = EngineContext.HasCurrent ? EngineContext.Current : null;
-            if (!instance.IsAlive() || !ReferenceEquals(loadedIn, context))
+            // The asset belongs to one engine context; a new context loads its own.
+            if (!instance.IsAlive() || instanceContext != EngineContext.Current)
             {
                 instance = Resources.Load<SoundManager>(AssetName) ?? Build();
-                loadedIn = context;
+                instanceContext = EngineContext.Current;
             }
             return instance!;
         }

@@ -1,0 +1,13 @@
+using Tankfront.Characters;
+
+namespace Tankfront.Ai;
+
+/// <summary>The wander of tanks that never return to tile attack: it loops into a new wander.</summary>
+public class WanderState2 : WanderState
+{
+    public WanderState2(CharacterState characterState) : base(characterState)
+    {
+    }
+
+    public override void ChangeState() => SetState(new WanderState2(characterState));
+}
