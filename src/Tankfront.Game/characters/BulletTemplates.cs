@@ -135,7 +135,6 @@ public static class BulletTemplates
     static GameObject BuildLaser()
     {
         var go = new GameObject("Laser");
-        go.SetActive(false);
         var line = go.AddComponent<LineRenderer>();
         line.positionCount = 2;
         line.startWidth = 0.2f;
@@ -153,7 +152,6 @@ public static class BulletTemplates
     static GameObject BuildLaserBeam()
     {
         var go = new GameObject("LaserBeam");
-        go.SetActive(false);
         // The beam itself: particles the laser lays down every frame, in its own space along +Z.
         var ps = go.AddComponent<ParticleSystem>();
         var m = ps.main;
@@ -194,11 +192,10 @@ public static class BulletTemplates
 
     // ---- pieces ----
 
-    /// <summary>A switched-off trigger projectile on a weightless body, with the shot's flash, spark and sounds.</summary>
+    /// <summary>A trigger projectile on a weightless body, with the shot's flash, spark and sounds.</summary>
     static T Projectile<T>(string name, float speed, Mesh mesh, Color color, ShaderKind shader = ShaderKind.Unlit) where T : Bullet, new()
     {
         var go = new GameObject(name) { layer = ProjectileLayer };
-        go.SetActive(false);
         var sphere = go.AddComponent<SphereCollider>();
         sphere.radius = 0.15f;
         sphere.isTrigger = true;

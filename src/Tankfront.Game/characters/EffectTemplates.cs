@@ -1,3 +1,4 @@
+using Tankfront.Engine.Audio;
 using Tankfront.Engine.Particles;
 using Tankfront.Engine.Resources;
 using static Tankfront.Engine.Particles.ParticleSystem;
@@ -91,6 +92,10 @@ public static class EffectTemplates
         Sparks(go.transform, 16, 5f, 9f, 0.2f, 0.45f);
         Puff(go.transform, 10, 0.9f, 1.3f);
         Debris(go.transform, 14);
+        // A fresh copy per death (placed only near the camera), so it is heard as it appears.
+        var boom = go.AddComponent<QuickPlaySfx>();
+        boom.playWhenActive = true;
+        boom.audioClip = SoundSynth.Get(SynthSound.Explosion);
         return go;
     }
 
@@ -119,11 +124,10 @@ public static class EffectTemplates
 
     // ---- pieces ----
 
-    /// <summary>A switched-off effect root that returns itself to the pool after its life.</summary>
+    /// <summary>An effect root that returns itself to the pool after its life (a plain copy is destroyed then).</summary>
     static GameObject Root(string name, float life)
     {
         var go = new GameObject(name);
-        go.SetActive(false);
         go.AddComponent<DelayRecycle>().lifeTime = life;
         return go;
     }

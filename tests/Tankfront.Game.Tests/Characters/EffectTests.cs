@@ -199,13 +199,14 @@ public class EffectTests : IDisposable
     [Fact]
     public void The_explosion_throws_debris_that_hops_lower_each_time_fades_and_the_copy_goes_away()
     {
+        StartSound();
+        // Placed the way a dying tank places it: a plain copy, not from the pool.
         var copy = Object.Instantiate(EffectTemplates.Load(EffectTemplates.Explosion));
         copy.transform.position = new Vector3(2, 0, 2);
-        copy.SetActive(true);
         var debris = copy.transform.Find("Debris")!.GetComponent<ParticleSystem>()!;
         host.Step(1, Dt);
-        int thrown = debris.particleCount;
-        Assert.True(thrown > 0);
+        Assert.True(debris.particleCount > 0);
+        Assert.Equal(["explosion"], device.plays);
 
         float highest = 0, lowest = float.MaxValue, faded = 1;
         var heights = new List<float>();
