@@ -13,6 +13,7 @@ public static class SceneCatalog
     public static void RegisterAll(Scenes scenes)
     {
         scenes.Register(Home, "Home", PlaceholderHome.Build);
-        // Developer scenes go here, e.g. scenes.Register(90, "Render test", RenderTestScene.Build);
+        // Developer scenes (reached with --scene N).
+        scenes.Register(91, "Combat test", Tankfront.Dev.DevCombatScene.Build);
     }
 }

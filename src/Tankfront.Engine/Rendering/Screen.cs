@@ -11,6 +11,26 @@ public static class Screen
     public static float dpi { get; private set; } = 96f;
     public static bool fullScreen { get; set; }
 
+    static ScreenOrientation orientationValue = ScreenOrientation.Portrait;
+
+    /// <summary>
+    /// The logical orientation. Setting it asks the window for the swapped size when its shape does
+    /// not match (tall for portrait, wide for landscape); headless the size changes at once.
+    /// </summary>
+    public static ScreenOrientation orientation
+    {
+        get => orientationValue;
+        set
+        {
+            orientationValue = value;
+            bool wantTall = value is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown;
+            var (w, h) = requestedSize ?? (width, height);
+            if (w == h || (h > w) == wantTall) return;
+            if (Application.isHeadless) SetSize(h, w, dpi);
+            else SetResolution(h, w, fullScreen);
+        }
+    }
+
     /// <summary>The whole screen: a desktop window has no notch or rounded corners.</summary>
     public static Rect safeArea => new(0, 0, width, height);
 

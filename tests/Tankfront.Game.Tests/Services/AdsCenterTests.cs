@@ -107,10 +107,10 @@ public class AdsCenterTests : AdsFixture
         center.ShowRewardWithNotification("free_play_IO", () => paid = true);
 
         var notice = Assert.IsType<YesNoPopup>(stack.Current);
-        Assert.Equal("Ads not load!", notice.title);
-        Assert.Equal("OK", notice.yesText);
-        Assert.True(notice.yesShown);
-        Assert.False(notice.noShown);
+        Assert.Equal("Ads not load!", notice.title!.text);
+        Assert.Equal("OK", notice.yesText!.text);
+        Assert.True(notice.buttonYes!.activeSelf);
+        Assert.False(notice.buttonNo!.activeSelf);
         Seconds(10);
         Assert.False(paid);
         Assert.Null(AdsSdk.Showing);

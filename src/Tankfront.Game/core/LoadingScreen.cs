@@ -1,0 +1,25 @@
+namespace Tankfront.Core;
+
+/// <summary>The loading overlay that survives scene loads; the first one made wins.</summary>
+public class LoadingScreen : Behaviour
+{
+    public static LoadingScreen? Instance;
+
+    public GameObject? bg;
+
+    public override void Awake()
+    {
+        DontDestroyOnLoad(gameObject);
+        if (Instance.IsAlive() && Instance != this)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        Instance = this;
+    }
+
+    public void SetActive(bool value)
+    {
+        if (bg.IsAlive()) bg!.SetActive(value);
+    }
+}
