@@ -3,6 +3,7 @@ using Tankfront.Engine;
 using Tankfront.Engine.Rendering;
 using Tankfront.Engine.Scene;
 using Tankfront.Engine.Timing;
+using Tankfront.Core;
 
 namespace Tankfront.App;
 
@@ -14,10 +15,6 @@ public static class PlaceholderHome
 {
     static readonly Color Ground = Color.Hex("#8FD16A");
     static readonly Color GroundDark = Color.Hex("#7BBE5A");
-    static readonly Color Hull = Color.Hex("#3C7BE0");
-    static readonly Color Turret = Color.Hex("#5A97F0");
-    static readonly Color Track = Color.Hex("#2E3A4F");
-    static readonly Color Barrel = Color.Hex("#243B6B");
 
     public static void Build()
     {
@@ -41,9 +38,10 @@ public static class PlaceholderHome
         RenderSettings.fogEndDistance = 42f;
 
         BuildGround();
-        var tank = BuildTank();
+        var tank = ModelKit.Tank(TankSide.Player);
+        ModelKit.Scale(tank, 1.8f);
         tank.transform.rotation = Rotation.Euler(0, 150f, 0);
-        tank.AddComponent<TurretSwing>().turret = tank.transform.Find("Turret");
+        tank.AddComponent<TurretSwing>().turret = tank.transform.Find(ModelKit.Turret);
 
         // The dark copy first: world text draws in order, without depth writes.
         var camRotation = cam.transform.rotation;
@@ -84,37 +82,6 @@ public static class PlaceholderHome
                 tile.transform.position = new Vector3(x * 2f + 1f, -0.1f, z * 2f + 1f);
             }
         }
-    }
-
-    /// <summary>Hull, two tracks, a turret and its barrel, in the player's blue.</summary>
-    public static GameObject BuildTank()
-    {
-        var root = new GameObject("Tank");
-        Part(root.transform, "Hull", PrimitiveType.Cube, new Vector3(0, 0.55f, 0), new Vector3(1.5f, 0.5f, 2f), Hull, blob: true);
-        Part(root.transform, "Track L", PrimitiveType.Cube, new Vector3(-0.85f, 0.3f, 0), new Vector3(0.45f, 0.5f, 2.3f), Track);
-        Part(root.transform, "Track R", PrimitiveType.Cube, new Vector3(0.85f, 0.3f, 0), new Vector3(0.45f, 0.5f, 2.3f), Track);
-        var turret = Part(root.transform, "Turret", PrimitiveType.Cylinder, new Vector3(0, 1.0f, -0.1f), new Vector3(1.0f, 0.2f, 1.0f), Turret);
-        var barrel = Part(turret.transform, "Barrel", PrimitiveType.Cylinder, new Vector3(0, 0.2f, 0.95f), new Vector3(0.22f, 0.45f, 0.22f), Barrel);
-        barrel.transform.localRotation = Rotation.Euler(90f, 0, 0);
-        barrel.transform.localScale = new Vector3(0.22f, 0.5f, 1.1f);
-        return root;
-    }
-
-    static GameObject Part(Transform parent, string name, PrimitiveType type, Vector3 at, Vector3 scale, Color color, bool blob = false)
-    {
-        var go = Primitives.CreatePrimitive(type);
-        go.name = name;
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = at;
-        go.transform.localScale = scale;
-        var r = go.GetComponent<MeshRenderer>()!;
-        r.material.color = color;
-        if (blob)
-        {
-            r.blobShadow = true;
-            r.blobShadowSize = 3.2f;
-        }
-        return go;
     }
 
     /// <summary>Sweeps the turret from side to side so the picture is alive.</summary>

@@ -1,0 +1,157 @@
+namespace Tankfront.Core;
+
+/// <summary>
+/// The game's one palette. Every model, tile, effect and screen takes its colours from here, so the
+/// sides, themes and currencies read the same everywhere: the player's side cool blues, enemies warm
+/// reds and oranges, zombies sickly greens, coins gold, gems magenta-cyan, energy lime.
+/// </summary>
+public static class Palette
+{
+    // Grass (meadow) theme.
+    public static readonly Color GrassGround = Color.Hex("#8FD16F");
+    public static readonly Color GrassGroundAlt = Color.Hex("#82C463");
+    public static readonly Color GrassTile = Color.Hex("#7CC85A");
+    public static readonly Color GrassWall = Color.Hex("#4E9A3A");
+    public static readonly Color GrassObstacle = Color.Hex("#9AA3A8");
+    public static readonly Color GrassFoliage = Color.Hex("#5A9A3C");
+    public static readonly Color GrassDirt = Color.Hex("#9C6B45");
+
+    // Desert theme.
+    public static readonly Color DesertGround = Color.Hex("#EBCB88");
+    public static readonly Color DesertGroundAlt = Color.Hex("#E0BD78");
+    public static readonly Color DesertTile = Color.Hex("#E6C16E");
+    public static readonly Color DesertWall = Color.Hex("#C88B4B");
+    public static readonly Color DesertObstacle = Color.Hex("#B8613A");
+    public static readonly Color DesertFoliage = Color.Hex("#6FA64A");
+    public static readonly Color DesertDirt = Color.Hex("#B27440");
+
+    // Snow (tundra) theme.
+    public static readonly Color SnowGround = Color.Hex("#DDEAF0");
+    public static readonly Color SnowGroundAlt = Color.Hex("#D0DFE7");
+    public static readonly Color SnowTile = Color.Hex("#EAF2F6");
+    public static readonly Color SnowWall = Color.Hex("#A9CBE0");
+    public static readonly Color SnowObstacle = Color.Hex("#B5C8D5");
+    public static readonly Color SnowFoliage = Color.Hex("#3F7F63");
+    public static readonly Color SnowDirt = Color.Hex("#8797A4");
+
+    // Lava theme.
+    public static readonly Color LavaGround = Color.Hex("#4A3B3F");
+    public static readonly Color LavaGroundAlt = Color.Hex("#403337");
+    public static readonly Color LavaTile = Color.Hex("#5A474B");
+    public static readonly Color LavaWall = Color.Hex("#2E2528");
+    public static readonly Color LavaObstacle = Color.Hex("#6B5558");
+    public static readonly Color LavaFlow = Color.Hex("#FF7A1F");
+    public static readonly Color LavaGlow = Color.Hex("#FFC23D");
+
+    // City theme.
+    public static readonly Color CityGround = Color.Hex("#B9BEC6");
+    public static readonly Color CityGroundAlt = Color.Hex("#ADB3BC");
+    public static readonly Color CityTile = Color.Hex("#C8CDD4");
+    public static readonly Color CityWall = Color.Hex("#7D8694");
+    public static readonly Color CityObstacle = Color.Hex("#E8A33D");
+    public static readonly Color CityRoad = Color.Hex("#5C6370");
+    public static readonly Color CityRoadDash = Color.Hex("#F4F1E4");
+
+    // Shared world pieces.
+    public static readonly Color Water = Color.Hex("#3DA5D9");
+    public static readonly Color Shore = Color.Hex("#F3E2B0");
+    public static readonly Color Sky = Color.Hex("#CFE6F5");
+    public static readonly Color Sunlight = Color.Hex("#FFF1D6");
+    public static readonly Color AmbientSky = Color.Hex("#B8C8E0");
+    public static readonly Color AmbientGround = Color.Hex("#8A7A66");
+    public static readonly Color Shadow = Color.Hex("#1B2430");
+    public static readonly Color Wood = Color.Hex("#B07A45");
+    public static readonly Color WoodDark = Color.Hex("#7E5230");
+    public static readonly Color Metal = Color.Hex("#8C96A3");
+    public static readonly Color MetalDark = Color.Hex("#4A525E");
+    public static readonly Color Track = Color.Hex("#2E3A4F");
+    public static readonly Color TrackDark = Color.Hex("#1F2836");
+
+    // The player's side: cool blues.
+    public static readonly Color PlayerHull = Color.Hex("#3C7BE0");
+    public static readonly Color PlayerTurret = Color.Hex("#5A97F0");
+    public static readonly Color PlayerBarrel = Color.Hex("#243B6B");
+    public static readonly Color PlayerAccent = Color.Hex("#9FD0FF");
+    public static readonly Color AllyHull = Color.Hex("#36A9C9");
+    public static readonly Color AllyTurret = Color.Hex("#5CC6E0");
+
+    // Enemies: warm reds and oranges.
+    public static readonly Color EnemyHull = Color.Hex("#E0483C");
+    public static readonly Color EnemyTurret = Color.Hex("#F06A52");
+    public static readonly Color EnemyBarrel = Color.Hex("#6B2420");
+    public static readonly Color EnemyAccent = Color.Hex("#FFC07A");
+    public static readonly Color EnemyAltHull = Color.Hex("#F08A2C");
+    public static readonly Color EnemyAltTurret = Color.Hex("#F7A64A");
+
+    // Zombies: sickly greens.
+    public static readonly Color ZombieSkin = Color.Hex("#9CC65A");
+    public static readonly Color ZombieSkinDark = Color.Hex("#6E9A3C");
+    public static readonly Color ZombieBig = Color.Hex("#7FB04A");
+    public static readonly Color ZombieBoss = Color.Hex("#5E8F3A");
+    public static readonly Color ZombieCloth = Color.Hex("#6B5A7A");
+    public static readonly Color ZombieEye = Color.Hex("#F4F06A");
+
+    // Projectiles and effects.
+    public static readonly Color PlayerBullet = Color.Hex("#7FE0FF");
+    public static readonly Color EnemyBullet = Color.Hex("#FFB14A");
+    public static readonly Color MuzzleFlash = Color.Hex("#FFE38A");
+    public static readonly Color HitSpark = Color.Hex("#FFF4C2");
+    public static readonly Color Explosion = Color.Hex("#FF8A2B");
+    public static readonly Color Smoke = Color.Hex("#8E949C");
+    public static readonly Color Laser = Color.Hex("#FF4FD8");
+    public static readonly Color HitFlash = Color.white;
+
+    // Currencies: the same colours in icons, texts and fly-ins.
+    public static readonly Color Coin = Color.Hex("#FFC928");
+    public static readonly Color CoinDark = Color.Hex("#D9921A");
+    public static readonly Color Gem = Color.Hex("#E040C8");
+    public static readonly Color GemLight = Color.Hex("#52E6F0");
+    public static readonly Color Energy = Color.Hex("#A6F03A");
+    public static readonly Color EnergyDark = Color.Hex("#6FB81E");
+    public static readonly Color ChestWood = Color.Hex("#8A5A32");
+    public static readonly Color ChestTrim = Color.Hex("#F2C230");
+
+    // Screens.
+    public static readonly Color UiPanel = Color.Hex("#FFFFFF");
+    public static readonly Color UiPanelDark = Color.Hex("#2B3A55");
+    public static readonly Color UiPanelShadow = new(0.05f, 0.08f, 0.15f, 0.35f);
+    public static readonly Color UiOverlay = new(0.06f, 0.09f, 0.16f, 0.6f);
+    public static readonly Color UiButton = Color.Hex("#3C8CF0");
+    public static readonly Color UiButtonPressed = Color.Hex("#2E6FC4");
+    public static readonly Color UiButtonGo = Color.Hex("#46C35A");
+    public static readonly Color UiButtonWarn = Color.Hex("#F0A030");
+    public static readonly Color UiButtonDanger = Color.Hex("#E84A4A");
+    public static readonly Color UiButtonDisabled = Color.Hex("#A8B0BC");
+    public static readonly Color UiText = Color.Hex("#22304A");
+    public static readonly Color UiTextLight = Color.white;
+    public static readonly Color UiTextMuted = Color.Hex("#7A8699");
+    public static readonly Color UiTextOutline = Color.Hex("#1F3B73");
+    public static readonly Color HpFull = Color.Hex("#4CD964");
+    public static readonly Color HpLow = Color.Hex("#FF3B30");
+    public static readonly Color HpBack = Color.Hex("#2A2F3A");
+
+    /// <summary>Hull colour of a side: the player's blue, an ally's cyan-blue, an enemy's red.</summary>
+    public static Color HullOf(TankSide side) => side switch
+    {
+        TankSide.Player => PlayerHull,
+        TankSide.Ally => AllyHull,
+        TankSide.EnemyAlt => EnemyAltHull,
+        _ => EnemyHull,
+    };
+
+    /// <summary>Turret colour of a side, a shade lighter than its hull.</summary>
+    public static Color TurretOf(TankSide side) => side switch
+    {
+        TankSide.Player => PlayerTurret,
+        TankSide.Ally => AllyTurret,
+        TankSide.EnemyAlt => EnemyAltTurret,
+        _ => EnemyTurret,
+    };
+
+    /// <summary>Barrel colour of a side: dark, so the gun reads against its turret.</summary>
+    public static Color BarrelOf(TankSide side) => side is TankSide.Player or TankSide.Ally ? PlayerBarrel : EnemyBarrel;
+
+    /// <summary>A colour made lighter (t &gt; 0) or darker (t &lt; 0) by mixing with white or black.</summary>
+    public static Color Shade(Color c, float t) =>
+        t >= 0 ? Color.Lerp(c, Color.white, t).WithAlpha(c.a) : Color.Lerp(c, Color.black, -t).WithAlpha(c.a);
+}

@@ -1,0 +1,9 @@
+namespace Tankfront.Core;
+
+public enum PickupKind
+{
+    Coin,
+    Gem,
+    Energy,
+    SkillItem,
+}

@@ -1,0 +1,10 @@
+namespace Tankfront.Core;
+
+/// <summary>Whose colours a model wears.</summary>
+public enum TankSide
+{
+    Player,
+    Ally,
+    Enemy,
+    EnemyAlt,
+}

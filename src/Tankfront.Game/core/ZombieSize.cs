@@ -1,0 +1,8 @@
+namespace Tankfront.Core;
+
+public enum ZombieSize
+{
+    Small,
+    Big,
+    Boss,
+}
