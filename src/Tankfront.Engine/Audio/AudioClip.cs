@@ -62,6 +62,6 @@ public sealed class AudioClip : Object
         return true;
     }
 
-    /// <summary>The samples themselves, for the audio device (read only by convention).</summary>
-    public ReadOnlySpan<float> Data => data;
+    /// <summary>The samples themselves, for the audio device, without a copy.</summary>
+    public ReadOnlySpan<float> GetSamples() => data;
 }

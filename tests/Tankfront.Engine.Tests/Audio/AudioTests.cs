@@ -166,10 +166,10 @@ public class AudioTests : IDisposable
             Assert.Same(clip, SoundSynth.Get(sound));
             Assert.InRange(clip.length, 0.03f, sound == SynthSound.Music ? 30f : 1.5f);
             float peak = 0;
-            foreach (var x in clip.Data) peak = MathF.Max(peak, MathF.Abs(x));
+            foreach (var x in clip.GetSamples()) peak = MathF.Max(peak, MathF.Abs(x));
             Assert.InRange(peak, 0.3f, 1f);
         }
-        var music = SoundSynth.Get(SynthSound.Music).Data;
+        var music = SoundSynth.Get(SynthSound.Music).GetSamples();
         Assert.True(MathF.Abs(music[0]) < 0.05f && MathF.Abs(music[^1]) < 0.05f, "the music loops without a click");
     }
 }

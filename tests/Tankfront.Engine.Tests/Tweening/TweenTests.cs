@@ -265,3 +265,30 @@ public class TweenTests : IDisposable
         Assert.Equal(180f, b.eulerAngles.Y, 1);
     }
 }
+
+public class RenderingTweenTests : IDisposable
+{
+    readonly EngineHost host = EngineHost.Create();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Material_and_camera_tweens_reach_their_ends_and_die_with_their_target()
+    {
+        var material = new Tankfront.Engine.Rendering.Material();
+        material.DOFloat(1, "_FlashAmount", 0.5f);
+        material.DOFade(0, 0.5f);
+        var cam = new GameObject("cam").AddComponent<Tankfront.Engine.Rendering.Camera>();
+        cam.DOOrthoSize(9, 0.5f).SetEase(Ease.Linear);
+        host.Step(2, 0.125f);
+        Assert.Equal(7f, cam.orthographicSize, 3);
+        host.Step(2, 0.125f);
+        Assert.Equal(1f, material.GetFloat("_FlashAmount"));
+        Assert.Equal(0f, material.color.a);
+        Assert.Equal(9f, cam.orthographicSize);
+        cam.DOFieldOfView(30, 1f);
+        Object.Destroy(cam.gameObject);
+        host.Step(2, 0.125f);
+        Assert.False(Tween.IsTweening(cam));
+    }
+}

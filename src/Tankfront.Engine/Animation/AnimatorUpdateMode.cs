@@ -1,0 +1,7 @@
+namespace Tankfront.Engine.Animation;
+
+public enum AnimatorUpdateMode
+{
+    Normal,
+    UnscaledTime,
+}

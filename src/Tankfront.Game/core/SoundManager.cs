@@ -1,0 +1,99 @@
+using Tankfront.Engine.Audio;
+using Tankfront.Engine.Resources;
+
+namespace Tankfront.Core;
+
+/// <summary>
+/// The catalogue of the interface sounds, the asset "SoundManager" (assets/Resources/SoundManager.json,
+/// naming synthesised clips). Every play goes through the sound controller and does nothing without one.
+/// </summary>
+public class SoundManager : ScriptableObject
+{
+    public const string AssetName = "SoundManager";
+
+    public AudioClip? buttonClick;
+    public AudioClip? win;
+    public AudioClip? lose;
+    public AudioClip? tankUnlock;
+    public AudioClip? tankChanged;
+    public AudioClip? luckySpin;
+    public AudioClip? process;
+    public AudioClip? levelUp;
+    public AudioClip? backgroundMusic;
+
+    static SoundManager? instance;
+
+    /// <summary>
+    /// Every synthesised clip is an asset made in code, "Sounds/shot", "Sounds/click", ..., so that
+    /// configuration assets (this catalogue among them) can name their clips.
+    /// </summary>
+#pragma warning disable CA2255 // registered when the game's code loads, before any asset can name a sound
+    [System.Runtime.CompilerServices.ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void RegisterSounds()
+    {
+        foreach (var sound in Enum.GetValues<SynthSound>())
+        {
+            var s = sound;
+            Resources.RegisterAsset(ClipName(s), () => SoundSynth.Get(s));
+        }
+    }
+
+    public static string ClipName(SynthSound sound) => "Sounds/" + SoundSynth.Name(sound);
+
+    // Stands in when the asset file is missing or broken (the resource store has logged why).
+    static SoundManager Build()
+    {
+        var m = CreateInstance<SoundManager>();
+        m.name = AssetName;
+        m.buttonClick = SoundSynth.Get(SynthSound.Click);
+        m.win = SoundSynth.Get(SynthSound.Win);
+        m.lose = SoundSynth.Get(SynthSound.Lose);
+        m.tankUnlock = SoundSynth.Get(SynthSound.Unlock);
+        m.tankChanged = SoundSynth.Get(SynthSound.Changed);
+        m.luckySpin = SoundSynth.Get(SynthSound.Spin);
+        m.process = SoundSynth.Get(SynthSound.Process);
+        m.levelUp = SoundSynth.Get(SynthSound.LevelUp);
+        m.backgroundMusic = SoundSynth.Get(SynthSound.Music);
+        return m;
+    }
+
+    /// <summary>Loaded from the resource store on first use, then cached.</summary>
+    public static SoundManager Instance
+    {
+        get
+        {
+            if (!instance.IsAlive()) instance = Resources.Load<SoundManager>(AssetName) ?? Build();
+            return instance!;
+        }
+    }
+
+    static SoundController? Controller => SoundController.Instance;
+
+    public void PlaySoundButtonClick() => Effect(buttonClick);
+    public void PlayWin() => Effect(win);
+    public void PlayLose() => Effect(lose);
+    public void PlayTankUnlock() => Effect(tankUnlock);
+    public void PlayLuckySpin() => Effect(luckySpin);
+    public void PlayLevelUp() => Effect(levelUp);
+    public void PlayTankChanged() => Effect(tankChanged);
+    public void PlayProcess() => Effect(process);
+
+    public void PlayBackground()
+    {
+        var c = Controller;
+        if (c is not null) c.PlayMusicClip(backgroundMusic, 0.5f);
+    }
+
+    public void PlayRandom(IReadOnlyList<AudioClip>? clips, float vol)
+    {
+        var c = Controller;
+        if (c is not null) c.PlaySFXRandom(clips, vol);
+    }
+
+    static void Effect(AudioClip? clip)
+    {
+        var c = Controller;
+        if (c is not null) c.PlaySFXClip(clip, 1);
+    }
+}
