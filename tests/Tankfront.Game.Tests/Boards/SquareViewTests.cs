@@ -98,7 +98,7 @@ public class SquareViewTests : IDisposable
         catalogue.themes.Add(theme);
         ThemeResource.Use(catalogue);
 
-        var views = Views(3, 1, (1, 0, Tree), (2, 0, Item));
+        var views = Views(3, 1, (1, 0, Tree), (2, 0, Square.Type.Item));
         Assert.Equal(Quaternion.Identity, views[0].main!.transform.localRotation);
         Assert.Equal(40f, views[1].main!.transform.localEulerAngles.Y, 3);
         Assert.True(views[2].gameObject.activeSelf);
