@@ -51,14 +51,16 @@ public class Game : Manager
 
     public virtual void LoadLevel()
     {
-        GameManager.SetState(GameState.Playing);
-        Reset();
-        battleModeResource = GameResource.Instance.currentBattleModeResource;
-        if (!battleModeResource.IsAlive() || battleModeResource!.subGame is null)
+        // Without a chosen mode there is nothing to build; a battle the scene placed itself stays.
+        var mode = GameResource.Instance.currentBattleModeResource;
+        if (!mode.IsAlive() || mode!.subGame is null)
         {
-            Debug.LogError("No battle mode chosen, or the mode has no battle template: nothing to play.");
+            Debug.LogWarning("No battle mode chosen, or the mode has no battle template: no battle built.");
             return;
         }
+        GameManager.SetState(GameState.Playing);
+        Reset();
+        battleModeResource = mode;
         var go = Instantiate(battleModeResource.subGame.gameObject, Vector3.Zero, Quaternion.Identity);
         go.SetActive(true);
         subGame = go.GetComponent<SubGame>();

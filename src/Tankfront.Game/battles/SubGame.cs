@@ -198,16 +198,13 @@ public class SubGame : Behaviour
         return character;
     }
 
-    /// <summary>
-    /// Adds a character from a template. The source is not linked here: its caller ties the new
-    /// character to the source's side itself.
-    /// </summary>
+    /// <summary>Adds a character from a template, on the side of <paramref name="source"/> when one is given.</summary>
     public virtual Character AddCharacter(GameObject template, CharacterResource characterResource, Character? source, Vector3 position)
     {
         var go = Instantiate(template, position, Quaternion.Identity);
         go.SetActive(true);
         var character = go.GetComponent<Character>()!;
-        character.Initialize(character, characterResource);
+        character.Initialize(source.IsAlive() ? source : character, characterResource);
         characters.Add(character);
         Singleton<EventDispatcher>.Instance.Dispatch(EventKey.CHARACTER_CHANGED);
         return character;
