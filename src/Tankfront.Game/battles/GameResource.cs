@@ -8,6 +8,8 @@ namespace Tankfront.Battles;
 public class GameResource : ScriptableObject
 {
     static GameResource? instance;
+    // A new engine context (a restart) loads the asset afresh, with no run-time state of the last one.
+    static EngineContext? loadedIn;
 
     public int gemReward = 50;
     public int randomSkillUnlockCost = 250;
@@ -36,8 +38,9 @@ public class GameResource : ScriptableObject
     {
         get
         {
-            if (!instance.IsAlive())
+            if (!instance.IsAlive() || !ReferenceEquals(loadedIn, EngineContext.Current))
             {
+                loadedIn = EngineContext.Current;
                 BattleTemplates.Register();
                 var loaded = Resources.Load<GameResource>("GameResource");
                 if (loaded is not null) AssetCheck.Game(loaded, "GameResource");

@@ -60,7 +60,8 @@ public class RevivePopup : MonoFrame
         ads.ShowRewardWithNotification("revive", () => MainThreadDispatcher.Enqueue(ReviveNow));
     }
 
-    void ReviveNow()
+    /// <summary>The revive paid for by the advertisement, one dispatcher pass after its reward.</summary>
+    internal void ReviveNow()
     {
         // The offer may have run out or been refused while the advertisement showed.
         if (resolved || !this.IsAlive()) return;

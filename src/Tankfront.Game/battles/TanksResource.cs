@@ -8,6 +8,8 @@ namespace Tankfront.Battles;
 public class TanksResource : ScriptableObject
 {
     static TanksResource? instance;
+    // A new engine context (a restart) loads the asset afresh, with no run-time state of the last one.
+    static EngineContext? loadedIn;
 
     public int randomTankCost = 2500;
     public List<TankColorData> tankColorDatas = new();
@@ -18,8 +20,9 @@ public class TanksResource : ScriptableObject
     {
         get
         {
-            if (!instance.IsAlive())
+            if (!instance.IsAlive() || !ReferenceEquals(loadedIn, EngineContext.Current))
             {
+                loadedIn = EngineContext.Current;
                 BattleTemplates.Register();
                 var loaded = Resources.Load<TanksResource>("TanksResource");
                 if (loaded is not null) AssetCheck.Tanks(loaded, "TanksResource");

@@ -6,6 +6,8 @@ namespace Tankfront.Battles;
 public class TowerDefenseResource : ScriptableObject
 {
     static TowerDefenseResource? instance;
+    // A new engine context (a restart) loads the asset afresh, with no run-time state of the last one.
+    static EngineContext? loadedIn;
 
     public List<CharacterResource> towerResources = new();
 
@@ -13,8 +15,9 @@ public class TowerDefenseResource : ScriptableObject
     {
         get
         {
-            if (!instance.IsAlive())
+            if (!instance.IsAlive() || !ReferenceEquals(loadedIn, EngineContext.Current))
             {
+                loadedIn = EngineContext.Current;
                 BattleTemplates.Register();
                 instance = Resources.Load<TowerDefenseResource>("TowerDefenseResource") ?? CreateInstance<TowerDefenseResource>();
             }

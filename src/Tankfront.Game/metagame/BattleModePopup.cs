@@ -8,6 +8,21 @@ namespace Tankfront.Metagame;
 /// <summary>The popup of the battle-mode buttons, one per mode of the game.</summary>
 public class BattleModePopup : MonoFrame
 {
+    /// <summary>
+    /// The popup's template may have been made from an earlier load of the catalogue: each button
+    /// takes the mode of the same name from the catalogue loaded now.
+    /// </summary>
+    public override void Awake()
+    {
+        var modes = GameResource.Instance.battleModeResources;
+        foreach (var button in GetComponentsInChildren<OpenBattleModeButton>(true))
+        {
+            if (button.battleModeResource is null) continue;
+            foreach (var m in modes)
+                if (m.name == button.battleModeResource.name) button.battleModeResource = m;
+        }
+    }
+
     public void OpenEnergyBonus() => HomeUI.ShowMissing("EnergyBonusPopup");
 
     public static readonly string[] Titles = ["ARENA", "ATTACK ALL", "BOX BATTLE", "DEFENSE", "TUTORIAL"];
