@@ -7,11 +7,28 @@ namespace Tankfront.Battles;
 public static class AssetCheck
 {
     static readonly List<string> problems = new();
+    // The problems of the assets loaded in this engine context only.
+    static EngineContext? context;
 
-    public static IReadOnlyList<string> Problems => problems;
+    public static IReadOnlyList<string> Problems
+    {
+        get
+        {
+            Follow();
+            return problems;
+        }
+    }
+
+    static void Follow()
+    {
+        if (ReferenceEquals(context, EngineContext.Current)) return;
+        context = EngineContext.Current;
+        problems.Clear();
+    }
 
     static void Report(string file, string field, string what)
     {
+        Follow();
         string line = $"{file}.json: field {field} {what}";
         if (problems.Contains(line)) return;
         problems.Add(line);

@@ -24,6 +24,7 @@ public class BattleFlowTests : IDisposable
         f.LoadHome();
         f.Click(Named<RippleButton>("BattleButton"));
         f.Host.Step(20);
+        Assert.True(StackUI.Instance?.Current is BattleModePopup, "top: " + StackUI.Instance?.Current + " " + string.Join("\n", f.Errors));
         var button = Object.FindObjectsOfType<OpenBattleModeButton>().First(b => b.battleModeResource!.battleMode == BattleMode.IO);
         f.Click(button.playButton!.GetComponent<RippleButton>()!);
         Assert.True(f.Host.StepUntil(() => Scenes.ActiveIndex == 1 && Tankfront.Battles.Game.Instance?.SubGame is not null && GameManager.IsState(GameState.Playing), 30));
