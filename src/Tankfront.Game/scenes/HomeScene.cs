@@ -31,11 +31,14 @@ public static class HomeScene
 
         var (_, screen, _) = SceneKit.Canvas();
         var top = ScreenKit.Fill(screen, "Top");
+        // Switched on once the counters have their labels, so they fill them when enabled.
+        top.gameObject.SetActive(false);
         top.gameObject.AddComponent<CoinView>().text = SceneKit.Counter(top, "Coin", new Vector2(190, -90), Palette.Coin);
         top.gameObject.AddComponent<GemView>().text = SceneKit.Counter(top, "Gem", new Vector2(520, -90), Palette.Gem);
         var energy = SceneKit.Counter(top, "Energy", new Vector2(850, -90), Palette.Energy);
         top.gameObject.AddComponent<EnergyLabel>().text = energy;
         LevelBar(top);
+        top.gameObject.SetActive(true);
         NameField(screen, home);
 
         var battle = ScreenKit.Button(screen, BattleButtonName, "BATTLE", ScreenKit.Confirm, new Vector2(0.5f, 0f), new Vector2(0, 260), new Vector2(560, 190), out _);
