@@ -94,8 +94,11 @@ public static class RaylibWindow
 
             BackendPasses.Run(BackendPasses.BeforeFrame);
             Raylib.BeginDrawing();
-            float dt = Raylib.GetFrameTime();
-            context.Frame(dt > 0 ? Math.Min(dt, 0.25f) : 1f / Math.Max(1, fps > 0 ? fps : 60));
+            // A counted run (--frames) steps fixed frames so that what it shows does not depend on
+            // how fast this machine draws.
+            float step = 1f / Math.Max(1, fps > 0 ? fps : 60);
+            float dt = settings.frames > 0 ? step : Raylib.GetFrameTime();
+            context.Frame(dt > 0 ? Math.Min(dt, 0.25f) : step);
             framesDrawn++;
             bool last = settings.frames > 0 && framesDrawn >= settings.frames;
             ScreenGrabber.ServeRequests();

@@ -131,7 +131,8 @@ public sealed class EngineContext
     /// <summary>One whole frame of <paramref name="realDelta"/> seconds of real time.</summary>
     public void Frame(float realDelta)
     {
-        if (realDelta < 0) realDelta = 0;
+        // A bad clock reading (negative, NaN, infinite) would poison every clock for the rest of the run.
+        if (!(realDelta > 0) || float.IsInfinity(realDelta)) realDelta = 0;
         frameCount++;
         unscaledDeltaTime = realDelta;
         unscaledTime += realDelta;
@@ -178,7 +179,14 @@ public sealed class EngineContext
             }
             steps++;
         }
-        if (steps == 8) fixedAccumulator = 0;
+        if (steps == 8 && fixedAccumulator >= fixedDeltaTime)
+        {
+            // Too far behind to catch up: skip the steps, but keep the fixed clock level with game
+            // time so Time.time inside a step never lags behind the frame's.
+            double skipped = Math.Floor(fixedAccumulator / fixedDeltaTime);
+            fixedTime += skipped * fixedDeltaTime;
+            fixedAccumulator -= skipped * fixedDeltaTime;
+        }
     }
 
     void RunStarts()
@@ -208,7 +216,8 @@ public sealed class EngineContext
     void RunHook(HookMask hook)
     {
         int count = behaviours.Count;
-        for (int i = 0; i < count; i++)
+        // A scene loaded at once from a hook compacts the list under us.
+        for (int i = 0; i < count && i < behaviours.Count; i++)
         {
             var b = behaviours[i];
             if ((b.hooks & hook) == 0 || !b.started || !b.enableCalled || b.destroyRequested) continue;
@@ -276,7 +285,7 @@ public sealed class EngineContext
         switch (obj)
         {
             case GameObject go:
-                if (!go.registered && !go.isTemplate && go.components.Count == 0) return;
+                if (go.destroyed) return;
                 MarkDestroyed(go);
                 go.transform.parentTransform?.children.Remove(go.transform);
                 go.transform.parentTransform = null;
@@ -292,6 +301,7 @@ public sealed class EngineContext
                 break;
             default:
                 obj.destroyRequested = true;
+                obj.destroyed = true;
                 break;
         }
     }
@@ -337,7 +347,8 @@ public sealed class EngineContext
         foreach (var go in sceneObjects)
             if (go.transform.parentTransform is null && !go.survivesSceneLoad) roots.Add(go);
         foreach (var go in roots) DestroyNow(go);
-        pendingDestroys.RemoveAll(p => !p.obj.IsAlive());
+        // Only what is really gone: a destroy asked for during the unload (say, of a survivor) still runs.
+        pendingDestroys.RemoveAll(p => p.obj.destroyed);
         CompactBehaviours();
     }
 

@@ -16,6 +16,10 @@ public static class SceneCatalog
         scenes.Register(Home, "Home", Tankfront.GameScenes.HomeScene.Build);
         scenes.Register(Battle, "Battle", Tankfront.GameScenes.BattleScene.Build);
         // Developer scenes (reached with --scene N).
+        scenes.Register(90, "Engine world", Tankfront.Dev.DevWorldScene.Build);
         scenes.Register(91, "Combat test", Tankfront.Dev.DevCombatScene.Build);
+        scenes.Register(92, "Boards and planet", Tankfront.Dev.DevBoardsScene.Build);
+        scenes.Register(93, "Screen kit", Tankfront.Dev.DevScreensScene.Build);
+        scenes.Register(94, "Drive test", Tankfront.Dev.DevDriveScene.Build);
     }
 }

@@ -25,21 +25,10 @@ public sealed class GameWindowTests : IDisposable
 
         var png = PngImage.Read(shot);
         Assert.Equal((540, 960), (png.Width, png.Height));
-        var colours = new HashSet<int>();
-        int darkest = 255 * 3, brightest = 0;
-        for (int y = 0; y < png.Height; y += 3)
-        {
-            for (int x = 0; x < png.Width; x += 3)
-            {
-                var (r, g, b) = png.At(x, y);
-                colours.Add(r << 16 | g << 8 | b);
-                darkest = Math.Min(darkest, r + g + b);
-                brightest = Math.Max(brightest, r + g + b);
-            }
-        }
+        var stats = PictureStats.Of(png);
         // Lit faces, shaded sides, fog and text give many shades; a blank or failed frame gives one or two.
-        Assert.True(colours.Count > 50, $"only {colours.Count} colours in the picture");
-        Assert.True(brightest - darkest > 150, $"the picture is flat: brightness spans {darkest}..{brightest}");
+        Assert.True(stats.Colours > 50, $"only {stats.Colours} colours in the picture");
+        Assert.True(stats.BrightnessSpan > 150, $"the picture is flat: brightness spans {stats.Darkest}..{stats.Brightest}");
     }
 
     [Fact]

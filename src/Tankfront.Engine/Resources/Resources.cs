@@ -34,17 +34,40 @@ public static class Resources
     public static Object? Load(string name, Type type)
     {
         if (string.IsNullOrEmpty(name)) return null;
+        if (!typeof(Object).IsAssignableFrom(type))
+        {
+            Debug.LogError($"resource \"{name}\" cannot be loaded as a {type.Name}: not an engine object");
+            return null;
+        }
         var cache = Cache;
         var key = (name, type);
-        if (cache.loaded.TryGetValue(key, out var hit)) return hit.IsAlive() ? hit : null;
+        if (cache.loaded.TryGetValue(key, out var hit))
+        {
+            if (hit.IsAlive()) return hit;
+            // Destroyed by someone: load it afresh rather than hand out the dead one forever.
+            cache.loaded.Remove(key);
+            cache.names.Remove(hit);
+        }
+        if (!cache.loading.Add(key))
+        {
+            Debug.LogError($"resource \"{name}\" refers back to itself; the inner reference is left empty");
+            return null;
+        }
 
         Object? result = null;
-        if (typeof(GameObject).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type))
-            result = LoadTemplate(name, type, cache);
-        else if (assetBuilders.TryGetValue(name, out var buildAsset))
-            result = BuildAsset(name, buildAsset, type);
-        else
-            result = LoadJson(name, type);
+        try
+        {
+            if (typeof(GameObject).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type))
+                result = LoadTemplate(name, type, cache);
+            else if (assetBuilders.TryGetValue(name, out var buildAsset))
+                result = BuildAsset(name, buildAsset, type);
+            else
+                result = LoadJson(name, type);
+        }
+        finally
+        {
+            cache.loading.Remove(key);
+        }
 
         if (result is not null)
         {
@@ -67,7 +90,7 @@ public static class Resources
 
     static Object? LoadTemplate(string name, Type type, ResourceCache cache)
     {
-        if (!cache.templates.TryGetValue(name, out var template))
+        if (!cache.templates.TryGetValue(name, out var template) || !template.IsAlive())
         {
             if (!templateBuilders.TryGetValue(name, out var build))
             {
@@ -127,7 +150,8 @@ public static class Resources
     /// <summary>The file of a resource name, or null when the name would leave the resource folder.</summary>
     internal static string? PathOf(string name)
     {
-        if (name.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(name) || name.Contains('\\') || name.Contains(':'))
+        if (name.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(name) || name.Contains('\\') || name.Contains(':')
+            || name.AsSpan().IndexOfAny(Path.GetInvalidPathChars()) >= 0)
             return null;
         var root = Path.GetFullPath(Root);
         var full = Path.GetFullPath(Path.Combine(root, name + ".json"));
@@ -159,8 +183,9 @@ public static class Resources
             asset.name = TemplateName(name);
             return asset;
         }
-        catch (Exception e) when (e is JsonException or NotSupportedException or IOException or InvalidOperationException)
+        catch (Exception e)
         {
+            // Any failure of a hand-written file (bad number, converter, constructor) is a broken asset, not a crash.
             Debug.LogError($"resource \"{name}\" could not be read: {e.Message}");
             return null;
         }
@@ -173,6 +198,7 @@ public static class Resources
         public readonly Dictionary<(string, Type), Object> loaded = new();
         public readonly Dictionary<Object, string> names = new(ReferenceEqualityComparer.Instance);
         public readonly Dictionary<string, GameObject> templates = new(StringComparer.Ordinal);
+        public readonly HashSet<(string, Type)> loading = new();
 
         public void Attach(EngineContext context) { }
     }

@@ -7,6 +7,9 @@ public class Component : Object
     public GameObject gameObject => owner ?? throw new InvalidOperationException("component is not attached");
     public Transform transform => gameObject.transform;
 
+    /// <summary>False for a component made with new and never added to an object.</summary>
+    internal bool attached => owner is not null;
+
     public override string name
     {
         get => owner is null ? base.name : owner.name;

@@ -14,6 +14,7 @@ namespace Tankfront.Engine.Scene;
 internal static class Instantiator
 {
     static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
+    static readonly ConcurrentDictionary<Type, bool> structHoldsReferences = new();
 
     public static T Clone<T>(T original, Transform? parent, Vector3? position, Quaternion? rotation, bool worldPositionStays = false)
         where T : Object
@@ -148,11 +149,39 @@ internal static class Instantiator
         return list.ToArray();
     });
 
+    static object? ComparerOf(object collection, Type type) => type.GetProperty("Comparer")!.GetValue(collection);
+
+    /// <summary>True for the game's own structs that hold references (to objects, lists, ...), which need a deep copy.</summary>
+    static bool HoldsReferences(Type type) => structHoldsReferences.GetOrAdd(type, static t =>
+    {
+        if (t.IsPrimitive || t.IsEnum || IsFrameworkType(t)) return false;
+        foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            var ft = f.FieldType;
+            if (!ft.IsValueType) return true;
+            if (ft != t && HoldsReferences(ft)) return true;
+        }
+        return false;
+    });
+
+    static object CloneStruct(object value, Type type, Dictionary<object, object> map)
+    {
+        // A box of its own: a field typed object hands out the original's box itself.
+        var boxed = RuntimeHelpers.GetObjectValue(value)!;
+        foreach (var f in FieldsOf(type))
+            f.SetValue(boxed, CloneValue(f.GetValue(boxed), map));
+        return boxed;
+    }
+
+    static bool IsFrameworkType(Type type) =>
+        type.Assembly == typeof(object).Assembly || type.Namespace?.StartsWith("System", StringComparison.Ordinal) == true;
+
     static object? CloneValue(object? value, Dictionary<object, object> map)
     {
         if (value is null) return null;
         var type = value.GetType();
-        if (type.IsValueType || value is string || value is Type || value is Delegate) return value;
+        if (type.IsValueType) return type.IsPrimitive || type.IsEnum || !HoldsReferences(type) ? value : CloneStruct(value, type, map);
+        if (value is string || value is Type || value is Delegate) return value;
         if (value is Object obj) return map.TryGetValue(obj, out var mapped) ? mapped : obj;
         if (map.TryGetValue(value, out var seen)) return seen;
 
@@ -177,15 +206,34 @@ internal static class Instantiator
             if (def == typeof(Dictionary<,>))
             {
                 var src = (IDictionary)value;
-                var copy = (IDictionary)Activator.CreateInstance(type)!;
+                var copy = (IDictionary)Activator.CreateInstance(type, ComparerOf(value, type))!;
                 map[value] = copy;
                 foreach (DictionaryEntry e in src) copy[CloneValue(e.Key, map)!] = CloneValue(e.Value, map);
                 return copy;
             }
+            if (def == typeof(HashSet<>))
+            {
+                var copy = Activator.CreateInstance(type, ComparerOf(value, type))!;
+                map[value] = copy;
+                var add = type.GetMethod("Add")!;
+                foreach (var item in (IEnumerable)value) add.Invoke(copy, [CloneValue(item, map)]);
+                return copy;
+            }
+            if (def == typeof(Queue<>) || def == typeof(Stack<>))
+            {
+                var items = new List<object?>();
+                foreach (var item in (IEnumerable)value) items.Add(item);
+                // A stack lists its top first: push from the bottom up to keep the order.
+                if (def == typeof(Stack<>)) items.Reverse();
+                var copy = Activator.CreateInstance(type)!;
+                map[value] = copy;
+                var add = type.GetMethod(def == typeof(Stack<>) ? "Push" : "Enqueue")!;
+                foreach (var item in items) add.Invoke(copy, [CloneValue(item, map)]);
+                return copy;
+            }
         }
         // Framework types other than the collections above are shared; the game's own data is copied.
-        if (type.Assembly == typeof(object).Assembly || type.Namespace?.StartsWith("System", StringComparison.Ordinal) == true)
-            return value;
+        if (IsFrameworkType(type)) return value;
         var plain = CreateInstance(type);
         map[value] = plain;
         foreach (var f in FieldsOf(type))

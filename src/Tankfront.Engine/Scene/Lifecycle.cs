@@ -5,7 +5,10 @@ namespace Tankfront.Engine.Scene;
 /// <summary>Awake / OnEnable / OnDisable / OnDestroy, driven by activation, enabling and destruction.</summary>
 internal static class Lifecycle
 {
-    [ThreadStatic] static List<Component>? scratch;
+    // Hooks can switch, destroy or re-parent anything, so walks go over copies; the copies are
+    // pooled (a stack, since walks nest through hooks) to keep steady frames free of garbage.
+    [ThreadStatic] static Stack<List<Component>>? componentLists;
+    [ThreadStatic] static Stack<List<Transform>>? childLists;
 
     /// <summary>The object has just become active in the hierarchy: wake and enable its subtree.</summary>
     public static void Activate(GameObject go)
@@ -18,12 +21,13 @@ internal static class Lifecycle
             if (list[i].gameObject == go) Activate(list[i]);
         }
         Return(list);
-        var children = go.transform.children;
+        var children = Children(go);
         for (int i = 0; i < children.Count; i++)
         {
             if (!go.activeInHierarchy) break;
-            Activate(children[i].gameObject);
+            if (children[i].parentTransform == go.transform) Activate(children[i].gameObject);
         }
+        Return(children);
     }
 
     public static void Activate(Component c)
@@ -60,21 +64,28 @@ internal static class Lifecycle
         Guard(b, static x => x.OnDisable(), "OnDisable");
     }
 
-    /// <summary>The object has just stopped being active in the hierarchy.</summary>
-    public static void Deactivate(GameObject go)
+    /// <summary>The object has just stopped being active in the hierarchy (or is about to become a template: <paramref name="always"/>).</summary>
+    public static void Deactivate(GameObject go, bool always = false)
     {
         if (go.isTemplate) return;
         var list = Snapshot(go);
         for (int i = 0; i < list.Count; i++)
         {
+            // Switched back on from an OnDisable: that activation has already re-enabled the rest.
+            if (!always && go.activeInHierarchy) break;
             if (list[i] is not Behaviour b) continue;
             Disable(b);
             EngineContext.Current.routines.StopAll(b);
         }
         Return(list);
-        var children = go.transform.children;
+        var children = Children(go);
         for (int i = 0; i < children.Count; i++)
-            if (children[i].gameObject.activeSelfFlag) Deactivate(children[i].gameObject);
+        {
+            if (!always && go.activeInHierarchy) break;
+            var child = children[i];
+            if (child.parentTransform == go.transform && child.gameObject.activeSelfFlag) Deactivate(child.gameObject, always);
+        }
+        Return(children);
     }
 
     public static void ActiveStateChanged(GameObject go, bool wasActive)
@@ -89,26 +100,34 @@ internal static class Lifecycle
     /// <summary>Runs OnDisable and OnDestroy on every behaviour of the subtree, children after their parent.</summary>
     public static void Destroy(GameObject go)
     {
+        if (go.destroyed) return;
+        go.destroyed = true;
+        go.destroyRequested = true;
         var list = Snapshot(go);
         for (int i = 0; i < list.Count; i++) DestroyComponent(list[i], detach: false);
         Return(list);
-        var children = go.transform.children;
+        var children = Children(go);
         for (int i = children.Count - 1; i >= 0; i--) Destroy(children[i].gameObject);
+        Return(children);
         go.components.Clear();
     }
 
     public static void DestroyComponent(Component c, bool detach)
     {
         c.destroyRequested = true;
+        if (c.destroyed) return;
+        c.destroyed = true;
         if (c is Behaviour b)
         {
+            // Cleared first: an OnDestroy that destroys its own object again must not run twice.
+            bool wasAwake = b.awakened;
+            b.awakened = false;
             if (!c.gameObject.isTemplate)
             {
                 Disable(b);
                 EngineContext.Current.routines.StopAll(b);
-                if (b.awakened) Guard(b, static x => x.OnDestroy(), "OnDestroy");
+                if (wasAwake) Guard(b, static x => x.OnDestroy(), "OnDestroy");
             }
-            b.awakened = false;
         }
         if (c is IDestroyHook hook) hook.OnComponentDestroyed();
         if (detach) c.gameObject.components.Remove(c);
@@ -136,16 +155,31 @@ internal static class Lifecycle
 
     static List<Component> Snapshot(GameObject go)
     {
-        var list = scratch ?? new List<Component>();
-        scratch = null;
-        list.Clear();
-        list.AddRange(go.components);
+        var pool = componentLists ??= new Stack<List<Component>>();
+        var list = pool.Count > 0 ? pool.Pop() : new List<Component>();
+        var src = go.components;
+        for (int i = 0; i < src.Count; i++) list.Add(src[i]);
         return list;
     }
 
     static void Return(List<Component> list)
     {
         list.Clear();
-        scratch ??= list;
+        componentLists!.Push(list);
+    }
+
+    static List<Transform> Children(GameObject go)
+    {
+        var pool = childLists ??= new Stack<List<Transform>>();
+        var list = pool.Count > 0 ? pool.Pop() : new List<Transform>();
+        var src = go.transform.children;
+        for (int i = 0; i < src.Count; i++) list.Add(src[i]);
+        return list;
+    }
+
+    static void Return(List<Transform> list)
+    {
+        list.Clear();
+        childLists!.Push(list);
     }
 }

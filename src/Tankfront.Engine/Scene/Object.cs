@@ -10,6 +10,8 @@ public class Object
 
     [NonSerialized] internal readonly int instanceId = Interlocked.Increment(ref nextInstanceId);
     [NonSerialized] internal bool destroyRequested;
+    /// <summary>Its OnDestroy has run (or is running): a second destroy is a no-op.</summary>
+    [NonSerialized] internal bool destroyed;
 
     public virtual string name { get; set; } = "";
 
@@ -21,6 +23,11 @@ public class Object
     public static void Destroy(Object? obj, float delay = 0f)
     {
         if (obj is null || obj.destroyRequested) return;
+        if (obj is Transform t)
+        {
+            LogMisuse($"the transform of {t.name} cannot be destroyed; destroy its game object");
+            return;
+        }
         EngineContext.Current.RequestDestroy(obj, delay);
     }
 

@@ -6,7 +6,7 @@ public static class ObjectExtensions
     public static bool IsAlive(this Object? obj)
     {
         if (obj is null || obj.destroyRequested) return false;
-        if (obj is Component c) return !c.gameObject.destroyRequested;
+        if (obj is Component c) return c.attached && !c.gameObject.destroyRequested;
         return true;
     }
 }

@@ -82,7 +82,22 @@ public sealed class Transform : Component, IEnumerable<Transform>
         set => rotation = Rotation.Euler(value);
     }
 
-    public Vector3 lossyScale => parentTransform is null ? localScl : parentTransform.lossyScale * localScl;
+    /// <summary>
+    /// World scale along this object's own axes. Under a non-uniformly scaled parent a turned child
+    /// is stretched along whichever parent axes its own axes lie on (skew is dropped).
+    /// </summary>
+    public Vector3 lossyScale => parentTransform is null ? localScl : ParentScaleAlongOwnAxes(localRot, parentTransform.lossyScale) * localScl;
+
+    /// <summary>How much the parent's scale stretches each of the axes of a child turned by <paramref name="q"/>.</summary>
+    static Vector3 ParentScaleAlongOwnAxes(Quaternion q, Vector3 ps)
+    {
+        // Exact in the common cases: an unturned child, or a uniformly scaled parent.
+        if (q == Quaternion.Identity || (ps.X == ps.Y && ps.Y == ps.Z)) return ps;
+        var x = Vector3.Transform(new Vector3(1, 0, 0), q);
+        var y = Vector3.Transform(new Vector3(0, 1, 0), q);
+        var z = Vector3.Transform(new Vector3(0, 0, 1), q);
+        return new Vector3(Vector3.Dot(x * x, ps), Vector3.Dot(y * y, ps), Vector3.Dot(z * z, ps));
+    }
 
     public Vector3 forward
     {
@@ -188,7 +203,11 @@ public sealed class Transform : Component, IEnumerable<Transform>
         for (var t = newParent; t is not null; t = t.parentTransform)
             if (t == this) { Object.LogMisuse($"cannot parent {name} under its own child"); return; }
 
-        bool wasActive = gameObject.activeInHierarchy;
+        var go = gameObject;
+        bool wasActive = !go.isTemplate && go.activeInHierarchy;
+        bool toTemplate = newParent is not null && newParent.gameObject.isTemplate;
+        // Moving under a template switches it off first: templates run no hooks at all.
+        if (toTemplate && wasActive) Lifecycle.Deactivate(go, always: true);
         var worldPos = position;
         var worldRot = rotation;
         var worldScale = lossyScale;
@@ -201,13 +220,12 @@ public sealed class Transform : Component, IEnumerable<Transform>
         {
             position = worldPos;
             rotation = worldRot;
-            var ps = newParent is null ? Vector3.One : newParent.lossyScale;
+            var ps = newParent is null ? Vector3.One : ParentScaleAlongOwnAxes(localRot, newParent.lossyScale);
             localScl = SafeDivide(worldScale, ps);
         }
         Touch();
-        if (newParent is not null && newParent.gameObject.isTemplate != gameObject.isTemplate)
-            Lifecycle.SetTemplate(gameObject, newParent.gameObject.isTemplate);
-        Lifecycle.ActiveStateChanged(gameObject, wasActive);
+        if (newParent is not null && toTemplate != go.isTemplate) Lifecycle.SetTemplate(go, toTemplate);
+        if (!toTemplate) Lifecycle.ActiveStateChanged(go, wasActive);
     }
 
     public Transform? Find(string path)

@@ -79,7 +79,9 @@ internal sealed class RoutineRunner
 
     bool Runnable(Coroutine co)
     {
-        if (!co.owner.IsAlive() || !co.owner.gameObject.activeInHierarchy)
+        // No walk up the parents here: switching an object off (itself, an ancestor, or by moving it
+        // under one that is off) stops its routines at that moment, and an inactive object cannot start one.
+        if (!co.owner.IsAlive())
         {
             co.done = true;
             return false;
@@ -92,10 +94,25 @@ internal sealed class RoutineRunner
         WaitKind.Frame => true,
         WaitKind.ScaledSeconds => ctx.time >= co.resumeAt,
         WaitKind.RealSeconds => ctx.unscaledTime >= co.resumeAt,
-        WaitKind.Condition => !co.condition!.keepWaiting,
+        WaitKind.Condition => ConditionMet(co),
         WaitKind.Routine => co.waitingOn!.done,
         _ => false,
     };
+
+    /// <summary>A wait condition is game code: when it throws, only its routine ends.</summary>
+    bool ConditionMet(Coroutine co)
+    {
+        try
+        {
+            return !co.condition!.keepWaiting;
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"wait condition of a routine of {co.owner.GetType().Name} on {co.owner.gameObject.name} failed: {e}");
+            co.done = true;
+            return false;
+        }
+    }
 
     void Advance(Coroutine co)
     {

@@ -1,3 +1,4 @@
+using Tankfront.Core;
 using Tankfront.Engine.Inputs;
 using Tankfront.Engine.Rendering;
 using Tankfront.Engine.UI;
@@ -41,8 +42,7 @@ public class MouseJoystickUI : Behaviour
     public void ShowJoystick()
     {
         // A press on a button still drives the tank; only the ring stays hidden.
-        var events = EventSystem.current;
-        if (events.IsAlive() && events!.IsPointerOverGameObject()) return;
+        if (InputUtils.IsPointerOverUIObject()) return;
         if (!background.IsAlive()) return;
         isVisible = true;
         var parent = background!.parentRect ?? background;

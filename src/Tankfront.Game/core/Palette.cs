@@ -114,6 +114,7 @@ public static class Palette
     // Screens.
     public static readonly Color UiPanel = Color.Hex("#FFFFFF");
     public static readonly Color UiPanelDark = Color.Hex("#2B3A55");
+    public static readonly Color UiPanelShade = Color.Hex("#EAF1FA");
     public static readonly Color UiPanelShadow = new(0.05f, 0.08f, 0.15f, 0.35f);
     public static readonly Color UiOverlay = new(0.06f, 0.09f, 0.16f, 0.6f);
     public static readonly Color UiButton = Color.Hex("#3C8CF0");

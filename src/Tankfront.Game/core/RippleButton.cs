@@ -12,11 +12,10 @@ public class RippleButton : Behaviour, IPointerDownHandler, IPointerUpHandler, I
     public const float ZoomOutTime = 0.1f;
     public const float ZoomInTime = 0.1f;
 
-    /// <summary>
-    /// Where the click sound goes. The sound output sets it to its button-click sound once it is
-    /// loaded; until then clicks are silent.
-    /// </summary>
-    public static Action? PlaySoundButtonClick;
+    public static readonly Action DefaultClickSound = static () => SoundManager.Instance.PlaySoundButtonClick();
+
+    /// <summary>Where the click sound goes: the sound output's button click (a test may listen here instead).</summary>
+    public static Action? PlaySoundButtonClick = DefaultClickSound;
 
     public bool invokeOnce;
     public float activeScale = 1.2f;

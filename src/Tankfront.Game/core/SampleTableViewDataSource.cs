@@ -52,8 +52,13 @@ public class SampleTableViewDataSource : AbstractTableViewDataSource
         return cell;
     }
 
-    static TableViewCell Take(TableView table, TableViewCell template) =>
-        table.GetReusableCell(template.reuseIdentifier) ?? Instantiate(template.gameObject).GetComponent<TableViewCell>()!;
+    static TableViewCell Take(TableView table, TableViewCell template)
+    {
+        var cell = table.GetReusableCell(template.reuseIdentifier) ?? Instantiate(template.gameObject).GetComponent<TableViewCell>()!;
+        // Templates kept in a scene are switched off; a cell handed to the table shows.
+        if (!cell.gameObject.activeSelf) cell.gameObject.SetActive(true);
+        return cell;
+    }
 
     static void Name(TableViewCell cell, string text)
     {

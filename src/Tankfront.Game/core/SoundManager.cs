@@ -59,11 +59,18 @@ public class SoundManager : ScriptableObject
     }
 
     /// <summary>Loaded from the resource store on first use, then cached.</summary>
+    static EngineContext? instanceContext;
+
     public static SoundManager Instance
     {
         get
         {
-            if (!instance.IsAlive()) instance = Resources.Load<SoundManager>(AssetName) ?? Build();
+            // The asset belongs to one engine context; a new context loads its own.
+            if (!instance.IsAlive() || instanceContext != EngineContext.Current)
+            {
+                instance = Resources.Load<SoundManager>(AssetName) ?? Build();
+                instanceContext = EngineContext.Current;
+            }
             return instance!;
         }
     }

@@ -1,29 +1,44 @@
 using Tankfront.Characters;
+using Tankfront.Engine.Rendering;
 using Tankfront.Engine.UI;
 
 namespace Tankfront.Core;
 
 /// <summary>
-/// Minimal orientation manager: where the battle's controls find the joysticks and the orientation
-/// flag. The full manager (orientation switching and canvas refits) replaces this.
+/// The battle's orientation manager: switches the screen between portrait and landscape, the
+/// canvas's reference size and which sticks show, then refits the camera and canvas. The battle's
+/// controls find the sticks and the orientation flag here.
 /// </summary>
 public class UIManager : Manager
 {
     static UIManager? instance;
 
+    /// <summary>True for portrait; raised on every switch.</summary>
+    public event Action<bool>? OrientationChanged;
+
     public Joystick? joystickLeft;
     public Joystick? joystickRight;
-    public MouseJoystick? joystickMiddle;
+    /// <summary>The portrait layout's drag stick.</summary>
+    public Behaviour? joystickMiddle;
+    public CameraController? cameraController;
+    public ReScaleCanvas? reScaleCanvas;
+    public CanvasScaler? canvasScaler;
+    public Vector2 portrait = new(1440, 2560);
+    public Vector2 landscape = new(2560, 1440);
 
-    /// <summary>The battle's orientation manager, or null when the game manager lists none.</summary>
+    /// <summary>Asked on each refit, until the follow camera can size its own view.</summary>
+    public static Action<CameraController>? RefitCamera;
+
     public static UIManager? Instance
     {
         get
         {
-            if (instance.IsAlive()) return instance;
-            var manager = GameManager.Instance;
-            instance = manager.IsAlive() ? manager!.GetManager<UIManager>() as UIManager : null;
-            return instance;
+            if (!instance.IsAlive())
+            {
+                var gm = GameManager.Instance;
+                instance = gm is null ? null : gm.GetManager<UIManager>() as UIManager;
+            }
+            return instance.IsAlive() ? instance : null;
         }
     }
 
@@ -33,11 +48,41 @@ public class UIManager : Manager
         set => Settings.IsPortrait = value;
     }
 
-    /// <summary>The two sticks in landscape, the drag joystick in portrait.</summary>
     public void SetActiveJoystick(bool isPortrait)
     {
         if (joystickLeft.IsAlive()) joystickLeft!.gameObject.SetActive(!isPortrait);
         if (joystickRight.IsAlive()) joystickRight!.gameObject.SetActive(!isPortrait);
         if (joystickMiddle.IsAlive()) joystickMiddle!.gameObject.SetActive(isPortrait);
+    }
+
+    public void SetOrientation(bool isPortrait)
+    {
+        Screen.orientation = isPortrait ? ScreenOrientation.Portrait : ScreenOrientation.LandscapeLeft;
+        OrientationChanged?.Invoke(isPortrait);
+        if (canvasScaler.IsAlive()) canvasScaler!.referenceResolution = isPortrait ? portrait : landscape;
+        SetActiveJoystick(isPortrait);
+        StartCoroutine(Refits());
+    }
+
+    /// <summary>For the battle screen's orientation button (and the desktop's orientation key).</summary>
+    public void OnOrientationChange()
+    {
+        IsPortrait = !IsPortrait;
+        SetOrientation(IsPortrait);
+    }
+
+    public override void Lose() => base.Lose();
+
+    public override void Win() => base.Win();
+
+    // The window takes a moment to settle after turning; refit at 0.25, 0.5, 0.75 and 1 s.
+    IEnumerator<object?> Refits()
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            yield return new WaitForSeconds(0.25f);
+            if (cameraController.IsAlive()) RefitCamera?.Invoke(cameraController!);
+            if (reScaleCanvas.IsAlive()) reScaleCanvas!.ReScale();
+        }
     }
 }

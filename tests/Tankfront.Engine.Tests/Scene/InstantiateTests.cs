@@ -92,6 +92,34 @@ public class InstantiateTests : IDisposable
     }
 
     [Fact]
+    public void Moving_into_a_template_sends_to_sleep_and_moving_out_wakes()
+    {
+        Tankfront.Engine.Resources.Resources.RegisterTemplate("Prefabs/Test/Shelf", () =>
+        {
+            var shelf = new GameObject();
+            new GameObject("stored").transform.SetParent(shelf.transform);
+            shelf.transform.GetChild(0).gameObject.AddComponent<Recorder>().label = "stored";
+            return shelf;
+        });
+        var template = Tankfront.Engine.Resources.Resources.Load<GameObject>("Prefabs/Test/Shelf")!;
+        var live = new GameObject("live").AddComponent<Recorder>();
+        live.label = "live";
+        host.Step();
+        Recorder.Log.Clear();
+
+        live.transform.SetParent(template.transform);
+        var stored = template.transform.GetChild(0);
+        stored.SetParent(null);
+        stored.SetParent(new GameObject("scene").transform);
+        host.Step();
+
+        Assert.Equal(["live.OnDisable", "stored.Awake", "stored.OnEnable", "stored.Start", "stored.Update", "stored.LateUpdate"],
+            Recorder.Log.Where(s => !s.EndsWith("FixedUpdate", StringComparison.Ordinal)));
+        Assert.Same(stored.GetComponent<Recorder>(), Object.FindObjectOfType<Recorder>());
+        Recorder.Log.Clear();
+    }
+
+    [Fact]
     public void Copy_of_a_switched_off_object_stays_off_and_asleep()
     {
         var go = new GameObject("off");
@@ -121,6 +149,95 @@ public class InstantiateTests : IDisposable
         other.transform.localPosition = new Vector3(0, 0, 1);
         other.transform.SetParent(parent.transform, worldPositionStays: false);
         AssertClose(new Vector3(11, 0, 0), other.transform.position);
+    }
+
+    public struct Mount
+    {
+        public Transform? anchor;
+        public List<int> ammo;
+        public float angle;
+    }
+
+    public sealed class Node
+    {
+        public Node? next;
+        public Transform? where;
+    }
+
+    public sealed class Rich : Behaviour
+    {
+        public Mount mount;
+        public Mount[] mounts = [];
+        public Holder[] holders = [];
+        public Node? ring;
+        public readonly List<Transform> fixedParts = new();
+        public Dictionary<string, Transform> byName = new(StringComparer.OrdinalIgnoreCase);
+        public HashSet<Transform> seen = new();
+        public Queue<int> queue = new();
+        public Stack<string> stack = new();
+        public GameObject? self;
+        public Transform? ownTransform;
+        public GameObject? template;
+    }
+
+    [Fact]
+    public void Copies_reach_into_structs_collections_and_cycles()
+    {
+        var template = new GameObject("template");
+        var root = new GameObject("root");
+        var child = new GameObject("child");
+        child.transform.SetParent(root.transform);
+        var off = new GameObject("off");
+        off.transform.SetParent(child.transform);
+        off.SetActive(false);
+        var held = child.AddComponent<Holder>();
+        var r = root.AddComponent<Rich>();
+        r.mount = new Mount { anchor = child.transform, ammo = [1, 2], angle = 30 };
+        r.mounts = [new Mount { anchor = off.transform, ammo = [3] }];
+        r.holders = [held];
+        r.ring = new Node { where = off.transform };
+        r.ring.next = new Node { next = r.ring, where = child.transform };
+        r.fixedParts.Add(child.transform);
+        r.byName["Barrel"] = child.transform;
+        r.seen.Add(off.transform);
+        r.queue.Enqueue(1); r.queue.Enqueue(2);
+        r.stack.Push("bottom"); r.stack.Push("top");
+        r.self = root;
+        r.ownTransform = root.transform;
+        r.template = template;
+
+        var copy = Object.Instantiate(r);
+        var cChild = copy.transform.GetChild(0);
+        var cOff = cChild.GetChild(0);
+
+        Assert.Same(cChild, copy.mount.anchor);
+        Assert.NotSame(r.mount.ammo, copy.mount.ammo);
+        Assert.Equal([1, 2], copy.mount.ammo);
+        Assert.Equal(30, copy.mount.angle);
+        Assert.Same(cOff, copy.mounts[0].anchor);
+        Assert.NotSame(r.mounts[0].ammo, copy.mounts[0].ammo);
+        Assert.Same(cChild.GetComponent<Holder>(), copy.holders[0]);
+        Assert.Same(cOff, copy.ring!.where);
+        Assert.Same(copy.ring, copy.ring.next!.next);
+        Assert.Same(cChild, copy.ring.next.where);
+        Assert.Same(cChild, Assert.Single(copy.fixedParts));
+        Assert.Same(cChild, copy.byName["BARREL"]);
+        Assert.Same(cOff, Assert.Single(copy.seen));
+        Assert.NotSame(r.queue, copy.queue);
+        Assert.Equal([1, 2], copy.queue);
+        Assert.NotSame(r.stack, copy.stack);
+        Assert.Equal("top", copy.stack.Peek());
+        Assert.Equal(["top", "bottom"], copy.stack);
+        Assert.Same(copy.gameObject, copy.self);
+        Assert.Same(copy.transform, copy.ownTransform);
+        Assert.Same(template, copy.template);
+        Assert.False(cOff.gameObject.activeSelf);
+        Assert.Empty(cOff.GetComponentsInChildren<Holder>(true));
+
+        r.queue.Enqueue(9);
+        r.seen.Clear();
+        Assert.Equal(2, copy.queue.Count);
+        Assert.Single(copy.seen);
     }
 
     static void AssertClose(Vector3 expected, Vector3 actual) =>

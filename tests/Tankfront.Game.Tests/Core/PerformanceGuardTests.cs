@@ -1,3 +1,5 @@
+using Tankfront.Battles;
+using Tankfront.Characters;
 using Tankfront.Core;
 using Tankfront.Engine.Physics;
 using Tankfront.Engine.Rendering;
@@ -159,5 +161,38 @@ public sealed class PerformanceGuardTests : IDisposable
         Assert.True(collider.enabled);
         host.StepSeconds(0.4f);
         Assert.False(collider.enabled);
+    }
+
+    [Fact]
+    public void An_effect_shows_only_near_the_battle_camera_and_always_outside_a_battle()
+    {
+        var holder = new GameObject("Effect holder");
+        var effect = new GameObject("Smoke");
+        var guard = holder.AddComponent<EffectOptimaze>();
+        guard.main = effect;
+        holder.transform.position = new Vector3(0, 0, 30);
+
+        host.Step();
+        Assert.True(effect.activeSelf, "no game manager: everything counts as near");
+
+        var managers = new GameObject("managers");
+        var manager = managers.AddComponent<GameManager>();
+        host.Step();
+        Assert.True(effect.activeSelf, "no battle manager");
+        var game = managers.AddComponent<Tankfront.Battles.Game>();
+        manager.managers.Add(game);
+        host.Step();
+        Assert.True(effect.activeSelf, "no running battle");
+
+        var subGame = new GameObject("battle").AddComponent<SubGame>();
+        var camera = new GameObject("camera").AddComponent<CameraController>();
+        subGame.camera = camera;
+        game.subGame = subGame;
+        host.Step();
+        Assert.False(effect.activeSelf, "30 units from the camera");
+
+        camera.transform.position = new Vector3(0, 0, 12);
+        host.Step();
+        Assert.True(effect.activeSelf, "18 units from the camera");
     }
 }

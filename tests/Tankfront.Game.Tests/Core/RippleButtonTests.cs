@@ -20,7 +20,7 @@ public class RippleButtonTests : ScreenFixture
 
     public override void Dispose()
     {
-        RippleButton.PlaySoundButtonClick = null;
+        RippleButton.PlaySoundButtonClick = RippleButton.DefaultClickSound;
         base.Dispose();
     }
 

@@ -13,6 +13,8 @@ public class ScreenFixture : CoreFixture
 
     protected ScreenFixture(int width, int height)
     {
+        // Clicks stay silent here: the sound catalogue is cached past the end of a test's engine.
+        RippleButton.PlaySoundButtonClick = null;
         Screen.SetSize(width, height);
         Screen.orientation = width >= height ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
         Canvas = ScreenKit.ScreenCanvas("Canvas", 10);
@@ -30,6 +32,7 @@ public class ScreenFixture : CoreFixture
     public override void Dispose()
     {
         Input.Feed.PointerUp();
+        RippleButton.PlaySoundButtonClick = RippleButton.DefaultClickSound;
         Time.timeScale = 1;
         Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
         Screen.orientation = ScreenOrientation.Portrait;

@@ -129,6 +129,12 @@ public class SettingsTests : CoreFixture
     public void EachLevelGainedPushesALevelUpPopupBeforeTheLevelRises()
     {
         GameResource.Instance.playerExpMax = 100;
+        PopupResources.Register(nameof(LevelUpPopup), _ =>
+        {
+            var frame = new GameObject(nameof(LevelUpPopup));
+            frame.AddComponent<LevelUpPopup>();
+            return frame;
+        });
         var stack = new GameObject("stack").AddComponent<StackUI>();
         var levelsSeenByPopups = new List<int>();
         EventDispatcher.Instance.AddListener(EventKey.OnPlayerLevelChanged, OnLevel);

@@ -63,10 +63,12 @@ public static partial class ModelKit
             case PickupKind.Energy:
                 look = Part(spin, "Energy", Build("Bolt", b =>
                 {
-                    // A lightning bolt from two slanted blocks.
-                    Span<Vector2> upper = [new(0.02f, 0.02f), new(0.2f, 0.36f), new(0.04f, 0.36f), new(-0.12f, 0.02f)];
-                    Span<Vector2> lower = [new(-0.02f, -0.02f), new(0.12f, -0.02f), new(-0.02f, -0.38f), new(-0.2f, -0.02f)];
+                    // A lightning bolt: two slanted bars joined by a short jog.
+                    Span<Vector2> upper = [new(-0.1f, 0.04f), new(0.04f, 0.04f), new(0.2f, 0.4f), new(0.06f, 0.4f)];
+                    Span<Vector2> jog = [new(-0.1f, 0.06f), new(0.12f, 0.06f), new(0.12f, -0.04f), new(-0.1f, -0.04f)];
+                    Span<Vector2> lower = [new(-0.02f, -0.02f), new(0.12f, -0.02f), new(-0.06f, -0.4f), new(-0.2f, -0.4f)];
                     AddPrismX(b, Vector3.Zero, upper, 0.1f);
+                    AddPrismX(b, Vector3.Zero, jog, 0.1f);
                     AddPrismX(b, Vector3.Zero, lower, 0.1f);
                 }), Palette.Energy, Vector3.Zero, null, Rotation.Euler(0, 90f, 0));
                 break;

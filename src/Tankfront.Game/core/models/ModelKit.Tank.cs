@@ -19,49 +19,49 @@ public static partial class ModelKit
 
     public static GameObject Tank(TankShape shape, Color hull, Color turret, Color barrel)
     {
-        var spec = TankSpecs.Of(shape);
+        var size = TankSizes.Of(shape);
         var root = new GameObject("Tank " + shape);
         var body = Pivot(root.transform, Body, Vector3.Zero);
 
-        var hullRenderer = Part(body, Hull, HullMesh(shape, spec), hull, Vector3.Zero);
-        Shadow(hullRenderer, spec.length * 1.25f);
-        var track = TrackMesh(spec);
-        float trackX = spec.hullWidth * 0.5f + spec.trackWidth * 0.5f - 0.02f;
+        var hullRenderer = Part(body, Hull, HullMesh(shape, size), hull, Vector3.Zero);
+        Shadow(hullRenderer, size.length * 1.25f);
+        var track = TrackMesh(size);
+        float trackX = size.hullWidth * 0.5f + size.trackWidth * 0.5f - 0.02f;
         Part(body, TrackLeft, track, Color.white, new Vector3(-trackX, 0, 0));
         Part(body, TrackRight, track, Color.white, new Vector3(trackX, 0, 0));
 
-        var turretPivot = Pivot(root.transform, Turret, new Vector3(0, spec.deck, spec.turretZ));
+        var turretPivot = Pivot(root.transform, Turret, new Vector3(0, size.deck, size.turretZ));
         // The barrel comes first: the recoil moves the turret's first child.
-        var barrelPivot = Pivot(turretPivot, Barrel, new Vector3(0, spec.gunY, 0.2f));
-        BuildGun(barrelPivot, shape, spec, barrel);
-        turretPivot.gameObject.AddComponent<MeshFilter>().sharedMesh = TurretMesh(shape, spec);
+        var barrelPivot = Pivot(turretPivot, Barrel, new Vector3(0, size.gunY, 0.2f));
+        BuildGun(barrelPivot, shape, size, barrel);
+        turretPivot.gameObject.AddComponent<MeshFilter>().sharedMesh = TurretMesh(shape, size);
         turretPivot.gameObject.AddComponent<MeshRenderer>().sharedMaterial = MaterialOf(turret);
         return root;
     }
 
-    static void BuildGun(Transform barrelPivot, TankShape shape, TankSpecs spec, Color color)
+    static void BuildGun(Transform barrelPivot, TankShape shape, TankSizes size, Color color)
     {
         var tube = Tube(8);
         switch (shape)
         {
             case TankShape.Twin:
-                Part(barrelPivot, "BarrelTube", tube, color, new Vector3(-0.1f, 0, 0), new Vector3(spec.gunRadius, spec.gunRadius, spec.gunLength));
-                Part(barrelPivot, "BarrelTube", tube, color, new Vector3(0.1f, 0, 0), new Vector3(spec.gunRadius, spec.gunRadius, spec.gunLength));
+                Part(barrelPivot, "BarrelTube", tube, color, new Vector3(-0.1f, 0, 0), new Vector3(size.gunRadius, size.gunRadius, size.gunLength));
+                Part(barrelPivot, "BarrelTube", tube, color, new Vector3(0.1f, 0, 0), new Vector3(size.gunRadius, size.gunRadius, size.gunLength));
                 break;
             case TankShape.Launcher:
                 Part(barrelPivot, "BarrelTube", RocketBoxMesh(), color, new Vector3(0, 0, 0.12f));
                 break;
             default:
-                Part(barrelPivot, "BarrelTube", tube, color, Vector3.Zero, new Vector3(spec.gunRadius, spec.gunRadius, spec.gunLength));
+                Part(barrelPivot, "BarrelTube", tube, color, Vector3.Zero, new Vector3(size.gunRadius, size.gunRadius, size.gunLength));
                 break;
         }
-        float brake = shape == TankShape.Launcher ? 0.38f : spec.gunLength;
+        float brake = shape == TankShape.Launcher ? 0.38f : size.gunLength;
         if (shape is TankShape.Heavy or TankShape.Standard)
-            Part(barrelPivot, Tip, tube, Palette.Shade(color, 0.15f), new Vector3(0, 0, spec.gunLength - 0.1f), new Vector3(spec.gunRadius * 1.45f, spec.gunRadius * 1.45f, 0.13f));
+            Part(barrelPivot, Tip, tube, Palette.Shade(color, 0.15f), new Vector3(0, 0, size.gunLength - 0.1f), new Vector3(size.gunRadius * 1.45f, size.gunRadius * 1.45f, 0.13f));
         Pivot(barrelPivot, Muzzle, new Vector3(0, 0, brake + 0.04f));
     }
 
-    static Mesh HullMesh(TankShape shape, TankSpecs s) => Build("TankHull " + shape, b =>
+    static Mesh HullMesh(TankShape shape, TankSizes s) => Build("TankHull " + shape, b =>
     {
         float l = s.length * 0.5f, top = s.deck, low = 0.13f;
         Span<Vector2> hull =
@@ -82,7 +82,7 @@ public static partial class ModelKit
         Primitives.AddBox(b, new Vector3(0, top * 0.84f, l * 0.82f), new Vector3(s.hullWidth * 0.5f, 0.06f, 0.06f));
     });
 
-    static Mesh TrackMesh(TankSpecs s) => Build($"TankTrack {s.length:F2}x{s.trackWidth:F2}", b =>
+    static Mesh TrackMesh(TankSizes s) => Build($"TankTrack {s.length:F2}x{s.trackWidth:F2}", b =>
     {
         float l = s.length * 0.5f + 0.04f, h = 0.36f;
         b.color = Palette.Track;
@@ -102,7 +102,7 @@ public static partial class ModelKit
             Primitives.AddBox(b, new Vector3(0, h + 0.012f, -l + 0.16f + (2f * l - 0.32f) * i / 5f), new Vector3(s.trackWidth * 0.92f, 0.025f, 0.07f));
     });
 
-    static Mesh TurretMesh(TankShape shape, TankSpecs s) => Build("TankTurret " + shape, b =>
+    static Mesh TurretMesh(TankShape shape, TankSizes s) => Build("TankTurret " + shape, b =>
     {
         float r = s.turretRadius;
         switch (shape)
@@ -144,9 +144,9 @@ public static partial class ModelKit
     });
 
     /// <summary>Measurements of one tank family.</summary>
-    readonly record struct TankSpecs(float length, float hullWidth, float trackWidth, float deck, float turretZ, float turretRadius, float gunY, float gunRadius, float gunLength)
+    readonly record struct TankSizes(float length, float hullWidth, float trackWidth, float deck, float turretZ, float turretRadius, float gunY, float gunRadius, float gunLength)
     {
-        public static TankSpecs Of(TankShape shape) => shape switch
+        public static TankSizes Of(TankShape shape) => shape switch
         {
             TankShape.Light => new(1.1f, 0.58f, 0.22f, 0.44f, -0.02f, 0.28f, 0.12f, 0.09f, 0.5f),
             TankShape.Heavy => new(1.42f, 0.8f, 0.3f, 0.52f, -0.1f, 0.34f, 0.15f, 0.16f, 0.62f),

@@ -9,18 +9,18 @@ namespace Tankfront.Core.Ui;
 /// </summary>
 public static class ScreenKit
 {
-    // The UI colours (kept with the game's palette: the player's side is blue, warnings warm).
-    public static readonly Color Ink = Color.Hex("#2B3A55");
-    public static readonly Color InkSoft = Color.Hex("#6B7A93");
-    public static readonly Color Paper = Color.Hex("#FFFFFF");
-    public static readonly Color PaperShade = Color.Hex("#EAF1FA");
-    public static readonly Color Primary = Color.Hex("#3C7BE0");
-    public static readonly Color Confirm = Color.Hex("#43B865");
-    public static readonly Color Danger = Color.Hex("#E8574A");
-    public static readonly Color Muted = Color.Hex("#9AA7BA");
-    public static readonly Color Gold = Color.Hex("#FFC52E");
-    public static readonly Color Backdrop = new(0.05f, 0.08f, 0.16f, 0.62f);
-    public static readonly Color ShadowTint = new(0.05f, 0.08f, 0.16f, 0.38f);
+    // Short names for the palette's screen colours.
+    public static readonly Color Ink = Palette.UiPanelDark;
+    public static readonly Color InkSoft = Palette.UiTextMuted;
+    public static readonly Color Paper = Palette.UiPanel;
+    public static readonly Color PaperShade = Palette.UiPanelShade;
+    public static readonly Color Primary = Palette.UiButton;
+    public static readonly Color Confirm = Palette.UiButtonGo;
+    public static readonly Color Danger = Palette.UiButtonDanger;
+    public static readonly Color Muted = Palette.UiButtonDisabled;
+    public static readonly Color Gold = Palette.Coin;
+    public static readonly Color Backdrop = Palette.UiOverlay;
+    public static readonly Color ShadowTint = Palette.UiPanelShadow;
 
     /// <summary>The layout is made for this portrait size; landscape swaps it.</summary>
     public static readonly Vector2 ReferencePortrait = new(1080, 1920);

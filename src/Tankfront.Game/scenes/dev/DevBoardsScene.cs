@@ -4,7 +4,7 @@ using Tankfront.Engine.Inputs;
 using Tankfront.Engine.Rendering;
 using Tankfront.Engine.Resources;
 
-namespace Tankfront.DevScenes;
+namespace Tankfront.Dev;
 
 /// <summary>
 /// Developer scene: the planet with its lap of markers, then one board of every battle mode laid

@@ -1,0 +1,33 @@
+using Tankfront.Engine.Rendering;
+
+namespace Tankfront.Characters;
+
+/// <summary>Floating labels and bars turn with the camera, so they read flat on the screen.</summary>
+internal static class Billboard
+{
+    public static void Face(Transform t)
+    {
+        var cam = Camera.main;
+        if (cam.IsAlive()) t.rotation = cam!.transform.rotation;
+    }
+
+    static Sprite? white;
+    static EngineContext? whiteOwner;
+
+    /// <summary>One unit square of plain white, pivoted on its left edge, for bars drawn as scaled quads.</summary>
+    public static Sprite White
+    {
+        get
+        {
+            if (white is not null && whiteOwner == EngineContext.Current) return white;
+            whiteOwner = EngineContext.Current;
+            var tex = new Texture2D(4, 4);
+            var pixels = new Color[16];
+            for (int i = 0; i < pixels.Length; i++) pixels[i] = Color.white;
+            tex.SetPixels(pixels);
+            tex.Apply();
+            white = Sprite.Create(tex, new Rect(0, 0, 4, 4), new Vector2(0, 0.5f), 4f);
+            return white;
+        }
+    }
+}

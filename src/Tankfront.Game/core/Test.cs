@@ -1,0 +1,60 @@
+#if DEBUG
+using Tankfront.Core.Ui;
+using Tankfront.Engine.Inputs;
+using Tankfront.Engine.Rendering;
+using Tankfront.Engine.UI;
+using Tankfront.Metagame;
+
+namespace Tankfront.Core;
+
+/// <summary>
+/// The developers' cheat panel (debug builds only): F1 opens a panel whose buttons change the
+/// player's state at once. The battle commands join it with the battle modes.
+/// </summary>
+public class Test : Behaviour
+{
+    public int missionCount = 1;
+    public MissionType missionType = MissionType.Gold;
+    public int materialCount = 5;
+    public KeyCode key = KeyCode.F1;
+
+    [NonSerialized] GameObject? panel;
+
+    public void TestMission() => EventDispatcher.Instance.Dispatch(EventKey.MISSION_DATA, new MissionDataBinding(missionType, missionCount));
+    public void AddCoin() => Settings.AddCoin(99999);
+    public void AddSpin() => Settings.AddLuckySpin(2);
+    public void AddGem() => Settings.AddGem(300);
+    public void AddPlayerLevel() => Settings.AddPlayerExp(1000);
+    public void AddChest() => Settings.AddChest(100);
+    public void AddSpecialChest() => Settings.AddSpecialChest(100);
+
+    public override void Update()
+    {
+        if (!Input.GetKeyDown(key)) return;
+        if (!panel.IsAlive()) panel = BuildPanel();
+        else panel!.SetActive(!panel.activeSelf);
+    }
+
+    GameObject BuildPanel()
+    {
+        var canvas = ScreenKit.ScreenCanvas("Cheat panel", 900);
+        var body = ScreenKit.Panel(canvas, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820, 1300), ScreenKit.Paper);
+        ScreenKit.Label(ScreenKit.Place(body, "Title", new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(700, 90)), "CHEATS", ScreenKit.TitleSize, ScreenKit.Ink);
+        (string label, Action run)[] commands =
+        [
+            ("+99999 COIN", AddCoin), ("+300 GEM", AddGem), ("+2 SPIN", AddSpin), ("+100 CHEST", AddChest),
+            ("+100 SPECIAL", AddSpecialChest), ("+1000 EXP", AddPlayerLevel), ("MISSION", TestMission), ("CLOSE", () => panel!.SetActive(false)),
+        ];
+        for (int i = 0; i < commands.Length; i++)
+        {
+            var (label, run) = commands[i];
+            var pos = new Vector2(i % 2 == 0 ? -190 : 190, -200 - (i / 2) * 180);
+            var color = label == "CLOSE" ? ScreenKit.Danger : ScreenKit.Primary;
+            var b = ScreenKit.Button(body, label, label, color, new Vector2(0.5f, 1), pos, new Vector2(340, 140), out var text);
+            text.fontSize = 40;
+            b.onClick.AddListener(run);
+        }
+        return canvas.gameObject;
+    }
+}
+#endif
