@@ -9,10 +9,12 @@ namespace Tankfront.App;
 public static class SceneCatalog
 {
     public const int Home = 0;
+    public const int Battle = 1;
 
     public static void RegisterAll(Scenes scenes)
     {
-        scenes.Register(Home, "Home", PlaceholderHome.Build);
+        scenes.Register(Home, "Home", Tankfront.GameScenes.HomeScene.Build);
+        scenes.Register(Battle, "Battle", Tankfront.GameScenes.BattleScene.Build);
         // Developer scenes (reached with --scene N).
         scenes.Register(90, "Engine world", Tankfront.Dev.DevWorldScene.Build);
         scenes.Register(91, "Combat test", Tankfront.Dev.DevCombatScene.Build);

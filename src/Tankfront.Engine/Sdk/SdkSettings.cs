@@ -13,7 +13,8 @@ public sealed class SdkSettings
 {
     public const string FileName = "settings.json";
 
-    public AdKindSettings banner = new() { watchSeconds = 0 };
+    // On the desktop the banner never loads unless a tester asks for it: nothing covers the top of the screen.
+    public AdKindSettings banner = new() { watchSeconds = 0, fill = FillMode.Never };
     public AdKindSettings interstitial = new();
     public AdKindSettings rewarded = new();
 

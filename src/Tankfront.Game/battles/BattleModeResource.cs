@@ -1,31 +1,77 @@
+using System.Text.Json;
 using Tankfront.Core;
+using Tankfront.Engine.Resources;
+using Tankfront.Metagame;
 
 namespace Tankfront.Battles;
 
-/// <summary>A battle mode's configuration asset (only how its saved record is reached, so far).</summary>
+/// <summary>
+/// One battle mode: its templates, what a battle costs and pays, its daily plays, and the key of
+/// its saved progress record.
+/// </summary>
 public class BattleModeResource : ScriptableObject
 {
+    public BattleMode battleMode;
     /// <summary>Preferences key of the mode's saved record.</summary>
     public string dataKey = "";
+    public SubGame? subGame;
+    public GameObject? playerPrefab;
+    public GameObject? aiPrefab;
+    public GameObject? defensePrefab;
+    public int energyCost = 10;
+    public int playCount = 2;
+    public bool unlimitPlay;
+    public List<RewardResource> rewardResources = new();
+    public List<GameObject> others = new();
+    public List<GameObject> uis = new();
 
-    [NonSerialized] object? gameData;
+    /// <summary>The last record stored in this run; readers share it with the running battle.</summary>
+    [NonSerialized] public object? gameDataCache;
 
-    /// <summary>The cached record, or the one saved under <see cref="dataKey"/>; none when there is none.</summary>
-    public T? GetGameData<T>() where T : class
+    public string PLAY_COUNT_KEY => "PLAY_COUNT_KEY_" + name;
+
+    public int CurrentPlayCount
     {
-        if (gameData is T cached) return cached;
-        var stored = IPlayerPrefs.Get<T>(dataKey);
-        gameData = stored;
-        return stored;
+        get => IPlayerPrefs.GetInt(PLAY_COUNT_KEY, playCount);
+        set => IPlayerPrefs.SetInt(PLAY_COUNT_KEY, value);
     }
 
-    /// <summary>Keeps the record for this run without saving it.</summary>
-    internal void UseGameData<T>(T data) where T : class => gameData = data;
+    public bool CanPlay => CurrentPlayCount > 0 || unlimitPlay;
 
-    /// <summary>Keeps the record and saves it under <see cref="dataKey"/>.</summary>
-    public void SetGameData<T>(T data) where T : class
+    public bool CanPlayWithAds => CurrentPlayCount == 0;
+
+    /// <summary>No lower bound: the advertisement play bought at 0 leaves −1 until the daily reset.</summary>
+    public void SpendPlayCount()
     {
-        gameData = data;
-        IPlayerPrefs.Set(dataKey, data);
+        if (unlimitPlay) return;
+        CurrentPlayCount = CurrentPlayCount - 1;
+    }
+
+    public void ResetPlayerCount() => CurrentPlayCount = playCount;
+
+    /// <summary>The cached record, else the stored one parsed afresh (not cached); none when nothing is stored.</summary>
+    public T? GetGameData<T>() where T : class
+    {
+        if (gameDataCache is not null)
+        {
+            if (gameDataCache is T cached) return cached;
+            Debug.LogError($"{name}: cached record is a {gameDataCache.GetType().Name}, not a {typeof(T).Name}");
+            return null;
+        }
+        return IPlayerPrefs.Get<T>(dataKey);
+    }
+
+    /// <summary>Keeps the record for this run without storing it.</summary>
+    internal void UseGameData<T>(T data) where T : class => gameDataCache = data;
+
+    /// <summary>
+    /// Caches the record and stores it at once, written as its run-time type so that the fields of
+    /// a subclass are kept. No record stores an empty text.
+    /// </summary>
+    public void SetGameData<T>(T? value) where T : class
+    {
+        gameDataCache = value;
+        string text = value is null ? "" : JsonSerializer.Serialize(value, value.GetType(), EngineJson.Records);
+        IPlayerPrefs.SetString(dataKey, text);
     }
 }

@@ -1,18 +1,28 @@
 namespace Tankfront.Battles;
 
-/// <summary>Reads of the current battle mode's stored record.</summary>
+/// <summary>The current battle mode's progress record, from anywhere.</summary>
 public static class DataCenter
 {
-    /// <summary>The current mode's record; none without a current mode or record.</summary>
+    /// <summary>None when no mode is current or it has no record yet.</summary>
     public static T? GetGameData<T>() where T : class
     {
         var mode = GameResource.Instance.currentBattleModeResource;
         return mode.IsAlive() ? mode!.GetGameData<T>() : null;
     }
 
-    /// <summary>The level of the current mode's record; 0 while there is none.</summary>
+    /// <summary>Stores on the current mode; without a current mode nothing is stored and it is logged.</summary>
+    public static void SetGameData<T>(T? value) where T : class
+    {
+        var mode = GameResource.Instance.currentBattleModeResource;
+        if (!mode.IsAlive())
+        {
+            Debug.LogError("No current battle mode: the progress record was not stored.");
+            return;
+        }
+        mode!.SetGameData(value);
+    }
+
     public static int CurrentLevel => GetGameData<GameData>()?.level ?? 0;
 
-    /// <summary>The difficulty of the current mode's record; 0 while there is none.</summary>
     public static int Difficult => GetGameData<GameData>()?.difficult ?? 0;
 }

@@ -2,16 +2,29 @@ using Tankfront.Boards;
 
 namespace Tankfront.Battles;
 
-/// <summary>A battle mode's saved progress: the current level and the stored boards.</summary>
+/// <summary>A battle mode's saved progress: its boards, the current and best level, and the difficulty.</summary>
 [Serializable]
 public class GameData
 {
+    public BattleMode battleMode;
+    public List<Level> levels = new();
     public int level;
     public int levelMax;
     public int difficult;
-    public List<Level> levels = new();
 
-    /// <summary>Sets the level and raises the best level reached when the new one is higher.</summary>
+    public GameData() { }
+
+    public GameData(BattleMode battleMode, List<Level> levels)
+    {
+        this.battleMode = battleMode;
+        this.levels = levels;
+    }
+
+    /// <summary>The stored level at the current index, clamped; none when the record has no level.</summary>
+    public Level? CurrentLevelData => levels is null || levels.Count == 0 ? null : levels[Math.Clamp(level, 0, levels.Count - 1)];
+
+    public IArray? Board => CurrentLevelData?.board;
+
     public int CurrentLevel
     {
         get => level;
@@ -22,6 +35,33 @@ public class GameData
         }
     }
 
-    /// <summary>The board of the current stored level; none when the record holds no level.</summary>
-    public IArray? Board => levels.Count == 0 ? null : levels[Math.Clamp(level, 0, levels.Count - 1)].board;
+    public int LevelMax
+    {
+        get => levelMax;
+        set => levelMax = value;
+    }
+
+    public void AddDifficult() => difficult++;
+
+    public void SubtractDifficult()
+    {
+        if (difficult > 0) difficult--;
+    }
+
+    /// <summary>Replaces the oldest stored board with the given one, then advances the level.</summary>
+    public virtual void NextLevel(Level level)
+    {
+        levels ??= new List<Level>();
+        if (levels.Count > 0) levels.RemoveAt(0);
+        levels.Add(level);
+        NextLevel();
+    }
+
+    public virtual void NextLevel()
+    {
+        level++;
+        if (level > levelMax) levelMax = level;
+    }
+
+    public virtual void Reset() { }
 }

@@ -1,38 +1,103 @@
+using Tankfront.Core;
 using Tankfront.Engine.Resources;
+using Tankfront.Engine.Storage;
 
 namespace Tankfront.Battles;
 
-/// <summary>The one global game asset (what the profile and the boards need so far).</summary>
+/// <summary>The one global game asset: prices, experience, the battle templates and every battle mode.</summary>
 public class GameResource : ScriptableObject
 {
     static GameResource? instance;
+    // A new engine context (a restart) loads the asset afresh, with no run-time state of the last one.
+    static EngineContext? loadedIn;
 
+    public int gemReward = 50;
+    public int randomSkillUnlockCost = 250;
+    public int coinReward = 300;
+    public int mergeCost = 500;
     /// <summary>Experience needed per player level.</summary>
     public int playerExpMax = 1000;
-
-    /// <summary>Every battle mode's asset.</summary>
-    public List<BattleModeResource> battleModeResources = new();
-
-    /// <summary>The mode chosen for the next or running battle; may be empty.</summary>
-    public BattleModeResource? currentBattleModeResource;
-
-    /// <summary>The default damage-number template (its root carries a DamageText).</summary>
+    public int playerExpBonus = 100;
+    public int energyRewardBonus = 10;
+    public int energyMax = 50;
     public GameObject? damageTextPrefab;
-
-    /// <summary>The floating-text template (its root carries an InfoText).</summary>
     public GameObject? infoTextPrefab;
-
-    /// <summary>The floating name label template (its root carries a 3D text).</summary>
+    public GameObject? squareViewPrefab;
+    public GameObject? characterRenderTexturePrefab;
+    public GameObject? CenterPrefab;
     public GameObject? characterNameText;
+    /// <summary>Resource name of the JSON text of the bot names (a <see cref="NameData"/>).</summary>
+    public string namesAsset = "";
+    public List<CharacterResource> centerResources = new();
+    /// <summary>The mode chosen for the next or running battle; set by the home screen.</summary>
+    [NonSerialized] public BattleModeResource? currentBattleModeResource;
+    public List<BattleModeResource> battleModeResources = new();
 
     /// <summary>The asset "GameResource", loaded on first use and again once the kept one is gone.</summary>
     public static GameResource Instance
     {
         get
         {
-            if (!instance.IsAlive())
-                instance = Resources.Load<GameResource>("GameResource") ?? CreateInstance<GameResource>();
+            if (!instance.IsAlive() || !ReferenceEquals(loadedIn, EngineContext.Current))
+            {
+                loadedIn = EngineContext.Current;
+                BattleTemplates.Register();
+                var loaded = Resources.Load<GameResource>("GameResource");
+                if (loaded is not null) AssetCheck.Game(loaded, "GameResource");
+                instance = loaded ?? CreateInstance<GameResource>();
+            }
             return instance!;
+        }
+    }
+
+    public GameObject? Player => currentBattleModeResource?.playerPrefab;
+    public GameObject? Ai => currentBattleModeResource?.aiPrefab;
+    public GameObject? DefensePrefab => currentBattleModeResource?.defensePrefab;
+
+    public CharacterResource GetCenterRandom => centerResources[Random.Range(0, centerResources.Count)];
+
+    public void SetBattleModeResource(BattleModeResource? mode) => currentBattleModeResource = mode;
+
+    /// <summary>
+    /// <paramref name="count"/> names, none repeated within the call while the pool lasts; asked for
+    /// more than the pool holds, the further names repeat from the full list.
+    /// </summary>
+    public List<string> GetNames(int count)
+    {
+        var result = new List<string>(Math.Max(0, count));
+        var all = ReadNames()?.NameAll ?? new List<string>();
+        var pool = new List<string>(all);
+        for (int i = 0; i < count; i++)
+        {
+            if (pool.Count == 0)
+            {
+                if (all.Count == 0) { result.Add("Tank " + (i + 1)); continue; }
+                pool.AddRange(all);
+            }
+            int at = Random.Range(0, pool.Count);
+            result.Add(pool[at]);
+            pool.RemoveAt(at);
+        }
+        return result;
+    }
+
+    NameData? ReadNames()
+    {
+        if (string.IsNullOrEmpty(namesAsset)) return null;
+        if (namesAsset.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(namesAsset) || namesAsset.Contains('\\'))
+        {
+            Debug.LogError($"GameResource.json: field namesAsset \"{namesAsset}\" is not a resource name");
+            return null;
+        }
+        string path = Path.Combine(Resources.Root, namesAsset + ".json");
+        try
+        {
+            return JsonRecords.FromJson<NameData>(File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or IOException or NotSupportedException)
+        {
+            Debug.LogError($"{namesAsset}.json: not a name list ({e.Message})");
+            return null;
         }
     }
 }

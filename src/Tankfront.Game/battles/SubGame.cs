@@ -1,34 +1,110 @@
+using Brenn.CharacterStats;
 using Tankfront.Boards;
 using Tankfront.Characters;
 using Tankfront.Core;
+using Tankfront.Engine.Rendering;
+using Tankfront.Metagame;
 
 namespace Tankfront.Battles;
 
 /// <summary>
-/// Base of every battle mode: the battle's characters, the near-camera test and the adding and
-/// removing of characters. The modes add the board, the win and loss check and their own rules.
+/// One battle: its record, the board's tiles, the living characters (the player first) and the
+/// dead, the pick-ups on the board. It spawns the sides, decides win and loss whenever someone
+/// dies, shows the result and stores the record. The base is a last-tank-standing battle.
 /// </summary>
 public class SubGame : Behaviour
 {
     /// <summary>Effects and sounds play only closer than this to the battle camera.</summary>
     public const float VisibleDistance = 20f;
 
-    public List<Character> characters = new();
-    public List<Character> deadCharacters = new();
-    public CameraController? camera;
+    [NonSerialized] public Game? game;
+    [NonSerialized] public GameData? gameData;
+    [NonSerialized] public List<SquareView> SquareViews = new();
+    [NonSerialized] public List<GameObject> skillItems = new();
+    [NonSerialized] public List<Character> characters = new();
+    [NonSerialized] public List<Character> characterDies = new();
+    [NonSerialized] public Character? player;
+    [NonSerialized] public bool revived;
+    [NonSerialized] public float timePlay;
+    [NonSerialized] public CameraController? camera;
 
-    /// <summary>The battle's saved progress record.</summary>
-    public GameData? gameData;
-
-    /// <summary>One view per board cell, in cell-index order.</summary>
-    public List<SquareView> SquareViews = new();
-
-    /// <summary>The battle's skill pick-ups.</summary>
-    public List<GameObject> skillItems = new();
-
+    public Character? Player => player.IsAlive() ? player : null;
     public List<Character> Characters => characters;
-
+    /// <summary>The dead, kept switched off until the battle ends.</summary>
+    public List<Character> deadCharacters => characterDies;
     public GameData? GameData => gameData;
+    public List<GameObject> SkillItems => skillItems;
+
+    public bool Revived
+    {
+        get => revived;
+        set => revived = value;
+    }
+
+    public GameLoader? GameLoader => game.IsAlive() ? game!.gameLoader : null;
+
+    public virtual int CharacterCount => characters.Count;
+
+    /// <summary>The mode's name as analytics reports it.</summary>
+    protected static string ModeName
+    {
+        get
+        {
+            var mode = GameResource.Instance.currentBattleModeResource;
+            return mode.IsAlive() ? mode!.battleMode.ToString() : BattleMode.Tutorial.ToString();
+        }
+    }
+
+    public List<Character> Enemies
+    {
+        get
+        {
+            var list = new List<Character>();
+            var p = Player;
+            foreach (var c in characters)
+                if (!ReferenceEquals(c, p) && !CharacterExtention.IsTeammate(c, p)) list.Add(c);
+            return list;
+        }
+    }
+
+    public int KillCount => CountKills(null);
+    public int TankKillCount => CountKills(CharacterResource.Type.Tank);
+    public int CenterKillCount => CountKills(CharacterResource.Type.Center);
+    public int DefenseKillCount => CountKills(CharacterResource.Type.Defense);
+
+    int CountKills(CharacterResource.Type? type)
+    {
+        var p = Player;
+        if (p is null) return 0;
+        int n = 0;
+        foreach (var dead in characterDies)
+        {
+            if (ReferenceEquals(dead, p)) continue;
+            var takeHit = dead.characterInfo.takeHit;
+            if (takeHit is null || !ReferenceEquals(takeHit.Killer, p)) continue;
+            if (type is not null && dead.characterInfo.characterResource?.type != type) continue;
+            n++;
+        }
+        return n;
+    }
+
+    public bool IsTank(Character character) => character.characterInfo.attacker.IsAlive();
+
+    public bool IsVisiable(Transform transform) => IsVisiable(transform.position);
+
+    public bool IsVisiable(Vector3 point)
+    {
+        if (!camera.IsAlive()) return false;
+        return Vector3.Distance(point, camera!.transform.position) < VisibleDistance;
+    }
+
+    public List<SquareView> GetSquareView(List<Square> cells)
+    {
+        var list = new List<SquareView>(cells.Count);
+        foreach (var cell in cells)
+            if (cell.Index >= 0 && cell.Index < SquareViews.Count && SquareViews[cell.Index].IsAlive()) list.Add(SquareViews[cell.Index]);
+        return list;
+    }
 
     public void AddSkillItem(GameObject item) => skillItems.Add(item);
 
@@ -39,45 +115,259 @@ public class SubGame : Behaviour
         if (item.IsAlive()) Destroy(item);
     }
 
-    public bool IsVisiable(Transform transform) => IsVisiable(transform.position);
-
-    public bool IsVisiable(Vector3 point)
+    public virtual void Set(Game game)
     {
-        if (!camera.IsAlive()) return false;
-        return Vector3.Distance(point, camera!.transform.position) < VisibleDistance;
+        gameData = GetGameData();
+        this.game = game;
+        camera = FindObjectOfType<CameraController>();
+        foreach (var view in SquareViews)
+            if (view.IsAlive()) Destroy(view.gameObject);
+        SquareViews = new List<SquareView>();
+        var loader = GameLoader;
+        if (loader is not null && gameData is not null) SquareViews = loader.CreateBoard(gameData, transform);
+        else Debug.LogError("The battle has no board loader or no record: no board was built.");
+        SpawnPlayer();
+        SpawnEnemy();
+        kv.Analytics.StartLevel(ModeName, DataCenter.CurrentLevel);
     }
 
-    public bool IsTank(Character character) => character.characterInfo.attacker.IsAlive();
+    public virtual void SpawnPlayer()
+    {
+        var board = gameData?.Board;
+        if (board is null) return;
+        var cells = board.GetSquareType(Square.Type.Player);
+        if (cells.Count == 0) return;
+        var position = TilePosition(cells[0]);
+        var color = Settings.TankColorData;
+        AddCharacter(TanksResource.Instance.CurrentPlayer, position, color?.texture, Settings.PlayerName, true);
+        player = characters.Count > 0 ? characters[0] : null;
+    }
 
-    /// <summary>
-    /// Adds a character from a template. The spawned character takes <paramref name="source"/> as
-    /// its source when one is given, so characters spawned for another fight on its side.
-    /// </summary>
+    public virtual void SpawnEnemy()
+    {
+        var board = gameData?.Board;
+        if (board is null) return;
+        var cells = board.GetSquareType(Square.Type.CenterPosition);
+        int n = cells.Count;
+        var names = GameResource.Instance.GetNames(n);
+        var colors = TanksResource.Instance.GetTextures(n);
+        for (int i = 0; i < n; i++)
+        {
+            var at = TilePosition(cells[i]);
+            at.Y = 0;
+            var texture = i < colors.Count ? colors[i].texture : null;
+            AddCharacter(TanksResource.Instance.GetCharacterUnlockedRandom, at, texture, names[i], false);
+        }
+        if (DataCenter.Difficult != 0) return;
+        foreach (var c in characters)
+        {
+            if (ReferenceEquals(c, Player)) continue;
+            var data = c.characterInfo.CharacterData;
+            if (data is null) continue;
+            data.BuffHpMax(new StatModifier(-0.2, StatModType.PercentAdd));
+            data.BuffDamage(new StatModifier(-0.2, StatModType.PercentAdd));
+            c.characterInfo.takeHit?.ResetCurrentHP();
+        }
+    }
+
+    /// <summary>The world position of a cell's tile; the origin of the battle when the tile is missing.</summary>
+    protected Vector3 TilePosition(Square cell)
+    {
+        if (cell.Index >= 0 && cell.Index < SquareViews.Count && SquareViews[cell.Index].IsAlive())
+            return SquareViews[cell.Index].transform.position;
+        Debug.LogWarning($"No tile for cell {cell.Index}: placed at the battle's origin.");
+        return transform.position;
+    }
+
+    public virtual Character? AddCharacter(CharacterResource resource, Vector3 position, Texture2D? texture, string name, bool canControl)
+    {
+        var template = canControl ? GameResource.Instance.Player : GameResource.Instance.Ai;
+        if (template is null)
+        {
+            Debug.LogError($"The battle mode has no {(canControl ? "player" : "computer")} tank template: {name} not spawned.");
+            return null;
+        }
+        var go = Instantiate(template, position, Quaternion.Identity);
+        go.SetActive(true);
+        go.name = name;
+        var character = go.GetComponent<Character>()!;
+        character.Initialize(character, resource);
+        characters.Add(character);
+        SetTexture(character, texture);
+        Singleton<EventDispatcher>.Instance.Dispatch(EventKey.CHARACTER_CHANGED);
+        return character;
+    }
+
+    /// <summary>Adds a character from a template, on the side of <paramref name="source"/> when one is given.</summary>
     public virtual Character AddCharacter(GameObject template, CharacterResource characterResource, Character? source, Vector3 position)
     {
-        var go = Instantiate(template);
-        go.transform.position = position;
+        var go = Instantiate(template, position, Quaternion.Identity);
         go.SetActive(true);
         var character = go.GetComponent<Character>()!;
         character.Initialize(source.IsAlive() ? source : character, characterResource);
         characters.Add(character);
-        EventDispatcher.Instance.Dispatch(EventKey.CHARACTER_CHANGED);
+        Singleton<EventDispatcher>.Instance.Dispatch(EventKey.CHARACTER_CHANGED);
         return character;
     }
 
-    /// <summary>Takes a dead character out of the battle: switched off and kept with the dead.</summary>
+    /// <summary>A teammate of <paramref name="source"/>; the object keeps its template's activation state.</summary>
+    public virtual Character? AddCharacter(Character? source, CharacterResource resource, Vector3 position, Texture2D? texture, string name, bool canControl)
+    {
+        var template = canControl ? GameResource.Instance.Player : GameResource.Instance.Ai;
+        if (template is null) return null;
+        var go = Instantiate(template, position, Quaternion.Identity);
+        go.name = name;
+        var character = go.GetComponent<Character>()!;
+        character.Initialize(source, resource);
+        characters.Add(character);
+        SetTexture(character, texture);
+        Singleton<EventDispatcher>.Instance.Dispatch(EventKey.CHARACTER_CHANGED);
+        return character;
+    }
+
+    public virtual Character? AddDefense(Character? source, CharacterResource resource, Vector3 position) =>
+        AddFrom(GameResource.Instance.DefensePrefab, source, resource, position);
+
+    public virtual Character? AddCenter(Character? source, CharacterResource resource, Vector3 position) =>
+        AddFrom(GameResource.Instance.CenterPrefab, source, resource, position);
+
+    Character? AddFrom(GameObject? template, Character? source, CharacterResource resource, Vector3 position)
+    {
+        if (template is null) return null;
+        var go = Instantiate(template, position, Quaternion.Identity);
+        go.SetActive(true);
+        var character = go.GetComponent<Character>()!;
+        character.Initialize(source, resource);
+        characters.Add(character);
+        Singleton<EventDispatcher>.Instance.Dispatch(EventKey.CHARACTER_CHANGED);
+        return character;
+    }
+
+    /// <summary>Gives every mesh under the tank's model the colour skin's texture.</summary>
+    protected static void SetTexture(Character character, Texture2D? texture)
+    {
+        if (texture is null) return;
+        var model = character.mainModel.IsAlive() ? character.mainModel! : character.gameObject;
+        foreach (var renderer in model.GetComponentsInChildren<MeshRenderer>(true))
+            renderer.material.mainTexture = texture;
+    }
+
+    /// <summary>A death: the character is switched off; a listed one moves to the dead and the result is checked.</summary>
     public virtual void RemoveCharacter(Character character)
     {
         character.gameObject.SetActive(false);
         if (!characters.Remove(character)) return;
-        deadCharacters.Add(character);
-        EventDispatcher.Instance.Dispatch(EventKey.CHARACTER_CHANGED);
-        EventDispatcher.Instance.Dispatch(EventKey.CHARACTER_DIE, character.characterInfo.takeHit);
-        CheckGameOver();
+        characterDies.Add(character);
+        Singleton<EventDispatcher>.Instance.Dispatch(EventKey.CHARACTER_CHANGED);
+        Singleton<EventDispatcher>.Instance.Dispatch(EventKey.CHARACTER_DIE, character.characterInfo.takeHit);
+        Check();
     }
 
-    /// <summary>The battle's win and loss check; each mode decides.</summary>
-    protected virtual void CheckGameOver()
+    /// <summary>Brings the player back at full HP; the player is never listed twice.</summary>
+    public virtual void Revive()
     {
+        var p = Player;
+        if (p is null) return;
+        p.characterInfo.takeHit?.Revive();
+        p.gameObject.SetActive(true);
+        characters.Remove(p);
+        characters.Insert(0, p);
+        characterDies.Remove(p);
+        Check();
+        GameManager.SetState(GameState.Playing);
+        Revived = true;
+    }
+
+    public virtual void Check()
+    {
+        if (!GameManager.IsState(GameState.Playing)) return;
+        var manager = GameManager.Instance;
+        if (manager is null) return;
+        if (CharacterCount == 1 && characters[0].characterInfo.IsPlayer)
+            manager.Win();
+        else if (characters.Count > 0 && !characters[0].characterInfo.IsPlayer)
+            manager.Lose();
+    }
+
+    public override void Update() => OnUpdate();
+
+    protected virtual void OnUpdate() => timePlay += Time.deltaTime;
+
+    public virtual void Win()
+    {
+        kv.Analytics.LevelFinish(ModeName, "win", DataCenter.CurrentLevel, DataCenter.Difficult, timePlay);
+        NextLevel();
+        gameData?.AddDifficult();
+        StartCoroutine(ShowWinPopup());
+        SendKills();
+    }
+
+    public virtual void Lose()
+    {
+        kv.Analytics.LevelFinish(ModeName, "lose", DataCenter.CurrentLevel, DataCenter.Difficult, timePlay);
+        gameData?.SubtractDifficult();
+        StartCoroutine(ShowLosePopup());
+        SendKills();
+    }
+
+    void SendKills()
+    {
+        var hub = Singleton<EventDispatcher>.Instance;
+        hub.Dispatch(EventKey.MISSION_DATA, new MissionDataBinding(MissionType.DestroyTanks, TankKillCount));
+        hub.Dispatch(EventKey.MISSION_DATA, new MissionDataBinding(MissionType.DestroyHeadquarters, CenterKillCount));
+        hub.Dispatch(EventKey.MISSION_DATA, new MissionDataBinding(MissionType.DestroyDefense, DefenseKillCount));
+    }
+
+    protected virtual System.Collections.IEnumerator ShowWinPopup()
+    {
+        yield return new WaitForSeconds(0.5f);
+        StackUI.Instance?.Show<WinUI>(null, false, true);
+        SaveData();
+    }
+
+    protected virtual System.Collections.IEnumerator ShowLosePopup()
+    {
+        yield return new WaitForSeconds(0.5f);
+        ShowLoseOrRevive<LoseUI>();
+    }
+
+    /// <summary>The revive offer unless a revive was used already; its refusal shows the lose frame and stores the record.</summary>
+    protected void ShowLoseOrRevive<TLose>() where TLose : MonoFrame
+    {
+        var stack = StackUI.Instance;
+        if (Revived || stack is null)
+        {
+            stack?.Show<TLose>(null, false, true);
+            SaveData();
+            return;
+        }
+        stack.Show<RevivePopup>(out var popup, null, false, true);
+        if (popup is null)
+        {
+            stack.Show<TLose>(null, false, true);
+            SaveData();
+            return;
+        }
+        popup.SetAction(() =>
+        {
+            StackUI.Instance?.Show<TLose>(null, false, true);
+            SaveData();
+        });
+    }
+
+    /// <summary>The default record: a walled 20 × 20 board, not stored.</summary>
+    public virtual GameData GetGameData()
+    {
+        var board = new IArray(20, 20);
+        RandomRoomMap.CreateBoder(board);
+        return new TutorialGameData(BattleMode.Tutorial, new List<Level> { new Level(board) });
+    }
+
+    public virtual void NextLevel() => gameData?.NextLevel();
+
+    public virtual void SaveData()
+    {
+        if (gameData is null) return;
+        DataCenter.SetGameData<GameData>(gameData);
     }
 }

@@ -1,3 +1,5 @@
+using Tankfront.Engine.Rendering;
+
 namespace Tankfront.Battles;
 
 /// <summary>A tank colour skin of the tank catalogue.</summary>
@@ -5,4 +7,5 @@ namespace Tankfront.Battles;
 public class TankColorData
 {
     public string id = "";
+    public Texture2D? texture;
 }

@@ -1,23 +1,95 @@
+using Tankfront.Core;
 using Tankfront.Engine.Resources;
+using Tankfront.Metagame;
 
 namespace Tankfront.Battles;
 
-/// <summary>The tank catalogue asset (only its colour skins so far).</summary>
+/// <summary>The tank catalogue: the tanks in catalogue order (the index is the tank id) and the colour skins.</summary>
 public class TanksResource : ScriptableObject
 {
     static TanksResource? instance;
+    // A new engine context (a restart) loads the asset afresh, with no run-time state of the last one.
+    static EngineContext? loadedIn;
 
+    public int randomTankCost = 2500;
     public List<TankColorData> tankColorDatas = new();
+    public List<CharacterResource> characterResources = new();
 
     /// <summary>The asset "TanksResource", loaded on first use and again once the kept one is gone.</summary>
     public static TanksResource Instance
     {
         get
         {
-            if (!instance.IsAlive())
-                instance = Resources.Load<TanksResource>("TanksResource") ?? CreateInstance<TanksResource>();
+            if (!instance.IsAlive() || !ReferenceEquals(loadedIn, EngineContext.Current))
+            {
+                loadedIn = EngineContext.Current;
+                BattleTemplates.Register();
+                var loaded = Resources.Load<TanksResource>("TanksResource");
+                if (loaded is not null) AssetCheck.Tanks(loaded, "TanksResource");
+                instance = loaded ?? CreateInstance<TanksResource>();
+            }
             return instance!;
         }
+    }
+
+    public int CharacterCount => characterResources.Count;
+
+    /// <summary>The tank the player drives: the first one marked used, else the first of the catalogue.</summary>
+    public CharacterResource CurrentPlayer
+    {
+        get
+        {
+            foreach (var c in characterResources)
+                if (c.Used) return c;
+            return characterResources[0];
+        }
+    }
+
+    /// <summary>Never fails for an id out of range: it is clamped.</summary>
+    public CharacterResource GetCharacter(int id) => characterResources[Math.Clamp(id, 0, characterResources.Count - 1)];
+
+    public CharacterResource GetCharacterRandom => characterResources[Random.Range(0, characterResources.Count)];
+
+    public CharacterResource GetCharacterUnlockedRandom
+    {
+        get
+        {
+            var unlocked = new List<CharacterResource>();
+            foreach (var c in characterResources)
+                if (c.Unlocked) unlocked.Add(c);
+            return unlocked.Count == 0 ? characterResources[0] : unlocked[Random.Range(0, unlocked.Count)];
+        }
+    }
+
+    /// <summary>Makes a random other tank the used one; with a single tank there is no other and nothing happens.</summary>
+    public void UseRandomTank()
+    {
+        if (characterResources.Count < 2) return;
+        var current = CurrentPlayer;
+        CharacterResource drawn;
+        do drawn = GetCharacterRandom;
+        while (ReferenceEquals(drawn, current));
+        drawn.Unlock();
+        Singleton<EventDispatcher>.Instance.Dispatch(EventKey.MISSION_DATA, new MissionDataBinding(MissionType.RandomTank, 1));
+    }
+
+    /// <summary>Colours drawn without repeats; once all are used, every further one is the first colour.</summary>
+    public List<TankColorData> GetTextures(int count)
+    {
+        var pool = new List<TankColorData>(tankColorDatas);
+        var result = new List<TankColorData>(count);
+        for (int i = 0; i < count; i++)
+        {
+            if (pool.Count == 0)
+            {
+                if (tankColorDatas.Count > 0) result.Add(tankColorDatas[0]);
+                continue;
+            }
+            int at = Random.Range(0, pool.Count);
+            result.Add(pool[at]);
+            pool.RemoveAt(at);
+        }
+        return result;
     }
 
     /// <summary>The first colour whose id matches, or null.</summary>
@@ -26,5 +98,16 @@ public class TanksResource : ScriptableObject
         foreach (var c in tankColorDatas)
             if (c.id == id) return c;
         return null;
+    }
+
+    /// <summary>Designer command: stronger damage and armor for every tank.</summary>
+    public void RefineStat()
+    {
+        foreach (var c in characterResources)
+        {
+            if (c.characterData is null) continue;
+            c.characterData.damage.BaseValue += 30;
+            c.characterData.armor.BaseValue += 30;
+        }
     }
 }

@@ -176,7 +176,8 @@ public class SettingsTests : CoreFixture
     [Fact]
     public void TheTankColourFallsBackToTheFirstSkin()
     {
-        Assert.Null(Settings.TankColorData); // an empty catalogue
+        TanksResource.Instance.tankColorDatas.Clear(); // the shipped catalogue has skins of its own
+        Assert.Null(Settings.TankColorData);
         var red = new TankColorData { id = "red" };
         var blue = new TankColorData { id = "blue" };
         TanksResource.Instance.tankColorDatas.AddRange([red, blue]);

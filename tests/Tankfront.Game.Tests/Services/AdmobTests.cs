@@ -118,6 +118,7 @@ public class AdmobTests : AdsFixture
         Tankfront.Core.EventDispatcher.Instance.AddListener(Tankfront.Core.EventKey.BANNER_ADMOB_LOADED, heard);
         try
         {
+            Settings(AdKind.Banner).fill = FillMode.Always;
             var banner = new BannerAdmob("");
             Media.adss.Add(banner);
             Assert.True(Until(() => Media.BannerLoaded));

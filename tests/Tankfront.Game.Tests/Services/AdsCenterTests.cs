@@ -137,6 +137,7 @@ public class AdsCenterTests : AdsFixture
     [Fact]
     public void The_banner_is_shown_each_minute_of_game_time()
     {
+        Settings(AdKind.Banner).fill = FillMode.Always;
         CreateCenter();
         var banner = (BannerAdmob)Media.adss[0];
         Assert.True(Until(() => Media.BannerLoaded));

@@ -1,0 +1,109 @@
+using Tankfront.Core.Ui;
+using Tankfront.Core;
+using Tankfront.Engine.Timing;
+using Tankfront.Engine.UI;
+using Tankfront.Services;
+
+namespace Tankfront.Battles;
+
+/// <summary>
+/// The revive offer: the battle stands still while it counts down in real time; it ends exactly
+/// one way: revived by a watched advertisement, or refused or run out (then the completion runs).
+/// </summary>
+public class RevivePopup : MonoFrame
+{
+    public float duration = 5f;
+    public Text? count;
+    public Image? process;
+    public RippleButton? reviveButton;
+    public RippleButton? noThanksButton;
+    public float countTime;
+    [NonSerialized] public Action? onComplete;
+    // Set by whichever outcome comes first; every later one is ignored.
+    [NonSerialized] bool resolved;
+
+    public bool Resolved => resolved;
+
+    public override void Awake()
+    {
+        ResultFrameKit.Bind(reviveButton, OnRevive);
+        ResultFrameKit.Bind(noThanksButton, NoThank);
+    }
+
+    public override void OnEnable() => Time.timeScale = 0f;
+
+    public override void OnDisable() => Time.timeScale = 1f;
+
+    public void SetAction(Action? onComplete) => this.onComplete = onComplete;
+
+    public override void Update()
+    {
+        if (resolved) return;
+        countTime += Time.unscaledDeltaTime;
+        float left = duration - countTime;
+        if (process.IsAlive()) process!.fillAmount = duration > 0 ? Math.Clamp(left / duration, 0f, 1f) : 0f;
+        if (count.IsAlive()) count!.text = ((int)MathF.Ceiling(Math.Max(0f, left))).ToString();
+        if (countTime >= duration) Finish();
+    }
+
+    public void OnRevive()
+    {
+        if (resolved) return;
+        var ads = AdsCenter.Instance;
+        if (ads is null)
+        {
+            YesNoPopup? notice = null;
+            StackUI.Instance?.Show<YesNoPopup>(out notice, null, false, false);
+            notice?.SetContent("OK", null, "Ads not load!", null, null);
+            return;
+        }
+        ads.ShowRewardWithNotification("revive", () => MainThreadDispatcher.Enqueue(ReviveNow));
+    }
+
+    /// <summary>The revive paid for by the advertisement, one dispatcher pass after its reward.</summary>
+    internal void ReviveNow()
+    {
+        // The offer may have run out or been refused while the advertisement showed.
+        if (resolved || !this.IsAlive()) return;
+        resolved = true;
+        Game.Instance?.SubGame?.Revive();
+        OnCloseButtonClicked();
+        Time.timeScale = 1f;
+    }
+
+    public void NoThank()
+    {
+        if (resolved) return;
+        Finish();
+    }
+
+    void Finish()
+    {
+        resolved = true;
+        if (count.IsAlive()) count!.text = "0";
+        OnCloseButtonClicked();
+        var action = onComplete;
+        onComplete = null;
+        action?.Invoke();
+    }
+
+    public static GameObject BuildTemplate(bool portrait)
+    {
+        var root = ResultFrameKit.Card(nameof(RevivePopup), portrait, "REVIVE?", ScreenKit.Primary, out var body, out var line);
+        line.text = "Watch a video to fight on";
+        var popup = root.AddComponent<RevivePopup>();
+        var ring = ScreenKit.Place(body, "Timer", new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(220, 220));
+        var back = ScreenKit.Block(ring, ScreenKit.PaperShade, 110);
+        back.raycastTarget = false;
+        var fill = ScreenKit.Fill(ring, "Fill");
+        var image = ScreenKit.Block(fill, ScreenKit.Gold, 110);
+        image.type = Image.Type.Filled;
+        image.fillMethod = Image.FillMethod.Radial360;
+        image.raycastTarget = false;
+        popup.process = image;
+        popup.count = ScreenKit.Label(ring, "Count", "5", 110, ScreenKit.Ink);
+        popup.reviveButton = ResultFrameKit.Button(body, "Revive", "REVIVE", ScreenKit.Confirm, -200, 120);
+        popup.noThanksButton = ResultFrameKit.Button(body, "NoThanks", "NO", ScreenKit.Muted, 200, 120);
+        return root;
+    }
+}

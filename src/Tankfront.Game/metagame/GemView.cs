@@ -1,0 +1,23 @@
+using Tankfront.Core;
+using Tankfront.Engine.UI;
+
+namespace Tankfront.Metagame;
+
+/// <summary>The gem counter.</summary>
+public class GemView : Behaviour
+{
+    public Text? text;
+
+    public override void OnEnable()
+    {
+        Refresh();
+        Singleton<EventDispatcher>.Instance.AddListener(EventKey.OnGemChanged, Refresh);
+    }
+
+    public override void OnDisable() => Singleton<EventDispatcher>.Instance.RemoveListener(EventKey.OnGemChanged, Refresh);
+
+    void Refresh()
+    {
+        if (text.IsAlive()) text!.text = Settings.Gem.ToString();
+    }
+}

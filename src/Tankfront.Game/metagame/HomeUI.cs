@@ -1,0 +1,98 @@
+using Tankfront.Battles;
+using Tankfront.Core;
+using Tankfront.Engine.Rendering;
+using Tankfront.Engine.UI;
+using Tankfront.Services;
+
+namespace Tankfront.Metagame;
+
+/// <summary>
+/// The home screen's controller: the player's name, the popups of the meta-game and the random
+/// tank. Every load of the home scene makes its default mode the current one again.
+/// </summary>
+public class HomeUI : Behaviour
+{
+    public InputField? input;
+    public List<GameObject> gamePlayUIs = new();
+    public BattleModeResource? defaultBattleModeResource;
+
+    public override void Awake()
+    {
+        Application.targetFrameRate = 60;
+        GameResource.Instance.currentBattleModeResource = defaultBattleModeResource;
+    }
+
+    public override void Start()
+    {
+        if (input.IsAlive()) input!.text = Settings.PlayerName;
+        Screen.orientation = ScreenOrientation.Portrait;
+        GC.Collect();
+        if (AssetCheck.Problems.Count > 0)
+            Notice("Some game data could not be read: " + AssetCheck.Problems[0]);
+    }
+
+    public override void OnEnable()
+    {
+        if (input.IsAlive()) input!.onEndEdit.AddListener(OnInputEndEdit);
+    }
+
+    public override void OnDisable()
+    {
+        if (input.IsAlive()) input!.onEndEdit.RemoveListener(OnInputEndEdit);
+    }
+
+    public void OnInputEndEdit(string text) => Settings.PlayerName = string.IsNullOrEmpty(text) ? "Player" : text;
+
+    public void RandomTank()
+    {
+        if (Settings.SpentCoin(TanksResource.Instance.randomTankCost))
+        {
+            TanksResource.Instance.UseRandomTank();
+            kv.Analytics.RandomTank();
+            return;
+        }
+        Notice("Not enough gold!");
+    }
+
+    public void RandomTankFree()
+    {
+        if (Media.RewardedLoaded && AdsCenter.Instance is not null)
+        {
+            AdsCenter.Instance.ShowReward("random_tank_free", TanksResource.Instance.UseRandomTank);
+            return;
+        }
+        Notice("Ads not load!");
+    }
+
+    public void OpenSettings() => StackUI.Instance?.Show<SettingUI>(null, false, true);
+    public void OpenBattleMode() => StackUI.Instance?.Show<BattleModePopup>(null, false, true);
+    public void OpenShop() => StackUI.Instance?.Show<ShopPopup>(null, false, true);
+    public void OpenShopTank() => OpenFullScreen("TankShopPopup");
+    public void OpenShopSkill() => OpenFullScreen("RandomSkillUnlockPopup");
+    public void OpenInventory() => OpenFullScreen("EquipmentPopup");
+    public void OpenWeekReward() => ShowMissing("RewardWeekPopup");
+    public void OpenMonthReward() => ShowMissing("RewardMonthPopup");
+    public void OpenMissionsPopup() => ShowMissing("MissionsPopup");
+    public void OpenLuckySpin() => ShowMissing("LuckySpinPopup");
+    public void OpenEnergyBonus() => ShowMissing("EnergyBonusPopup");
+
+    // The full-screen shops hide the home buttons; these screens are not in the game yet, so
+    // nothing is hidden that no one would show again.
+    void OpenFullScreen(string frame) => ShowMissing(frame);
+
+    public void SetActiveGamePlayUI(bool value)
+    {
+        foreach (var go in gamePlayUIs)
+            if (go.IsAlive()) go.SetActive(value);
+    }
+
+    /// <summary>What the popup stack says of a frame it has no template for; used for the screens the game does not have yet.</summary>
+    public static void ShowMissing(string frame) => Debug.LogError(frame + "/" + frame + " not found!");
+
+    public static void Notice(string title)
+    {
+        YesNoPopup? popup = null;
+            StackUI.Instance?.Show<YesNoPopup>(out popup, null, false, false);
+        popup?.SetContent("OK", null, title, null, null);
+    }
+}

@@ -1,0 +1,127 @@
+using Tankfront.Battles;
+using Tankfront.Core;
+using Tankfront.Core.Ui;
+using Tankfront.Engine.Rendering;
+using Tankfront.Engine.UI;
+using Tankfront.Metagame;
+
+namespace Tankfront.GameScenes;
+
+/// <summary>Scene 0, the home screen: the player's tank on the themed ground, the counters, the name and the battle button.</summary>
+public static class HomeScene
+{
+    public const string BattleButtonName = "BattleButton";
+
+    public static void Build()
+    {
+        SceneKit.Persistent();
+        LoadingScreen.Instance?.SetActive(false);
+        var camera = SceneKit.MainCamera(new Vector3(0, 8.5f, -9f), new Vector3(40f, 0, 0), Color.Hex("#CFE6F5"));
+        camera.gameObject.AddComponent<HomeCamera>().camera = camera;
+
+        var game = GameResource.Instance;
+        var controller = new GameObject("HomeUI");
+        controller.SetActive(false);
+        var home = controller.AddComponent<HomeUI>();
+        home.defaultBattleModeResource = game.battleModeResources.Count > 0 ? game.battleModeResources[0] : null;
+        controller.SetActive(true);
+
+        Ground();
+        Showcase();
+
+        var (_, screen, _) = SceneKit.Canvas();
+        var top = ScreenKit.Fill(screen, "Top");
+        // Switched on once the counters have their labels, so they fill them when enabled.
+        top.gameObject.SetActive(false);
+        top.gameObject.AddComponent<CoinView>().text = SceneKit.Counter(top, "Coin", new Vector2(190, -90), Palette.Coin);
+        top.gameObject.AddComponent<GemView>().text = SceneKit.Counter(top, "Gem", new Vector2(520, -90), Palette.Gem);
+        var energy = SceneKit.Counter(top, "Energy", new Vector2(850, -90), Palette.Energy);
+        top.gameObject.AddComponent<EnergyLabel>().text = energy;
+        LevelBar(top);
+        top.gameObject.SetActive(true);
+        NameField(screen, home);
+
+        var battle = ScreenKit.Button(screen, BattleButtonName, "BATTLE", ScreenKit.Confirm, new Vector2(0.5f, 0f), new Vector2(0, 260), new Vector2(560, 190), out _);
+        battle.onClick.AddListener(home.OpenBattleMode);
+        var settings = ScreenKit.Button(screen, "SettingsButton", "SET", ScreenKit.Muted, new Vector2(1f, 1f), new Vector2(-100, -240), new Vector2(150, 120), out _);
+        settings.onClick.AddListener(home.OpenSettings);
+        home.gamePlayUIs.Add(battle.gameObject);
+        home.gamePlayUIs.Add(settings.gameObject);
+    }
+
+    static void LevelBar(RectTransform top)
+    {
+        var holder = ScreenKit.Place(top, "PlayerLevel", new Vector2(0.5f, 1f), new Vector2(0, -220), new Vector2(700, 70));
+        ScreenKit.Block(holder, new Color(1, 1, 1, 0.85f), 35);
+        var view = holder.gameObject.AddComponent<PlayerLevelView>();
+        var badge = ScreenKit.Place(holder, "Level", new Vector2(0f, 0.5f), new Vector2(0, 0), new Vector2(110, 110));
+        ScreenKit.Block(badge, ScreenKit.Primary, 55);
+        view.level = ScreenKit.Label(badge, "Text", "1", 54, ScreenKit.Paper);
+        var barRect = ScreenKit.Place(holder, "Bar", new Vector2(0.5f, 0.5f), new Vector2(40, 0), new Vector2(540, 34));
+        ScreenKit.Block(barRect, ScreenKit.PaperShade, 17);
+        var fillArea = ScreenKit.Fill(barRect, "Fill Area");
+        var fill = ScreenKit.Fill(fillArea, "Fill");
+        ScreenKit.Block(fill, ScreenKit.Gold, 17);
+        var slider = barRect.gameObject.AddComponent<Slider>();
+        slider.interactable = false;
+        slider.fillRect = fill;
+        view.process = slider;
+        view.exp = ScreenKit.Label(barRect, "Exp", "0/1000", 30, ScreenKit.Ink);
+    }
+
+    static void NameField(RectTransform screen, HomeUI home)
+    {
+        var holder = ScreenKit.Place(screen, "Name", new Vector2(0.5f, 0f), new Vector2(0, 520), new Vector2(560, 100));
+        ScreenKit.Block(holder, new Color(1, 1, 1, 0.9f), 50);
+        var text = ScreenKit.Label(holder, "Text", "", 48, ScreenKit.Ink);
+        var input = holder.gameObject.AddComponent<InputField>();
+        input.textComponent = text;
+        home.input = input;
+        home.enabled = false;
+        home.enabled = true;
+    }
+
+    static void Ground()
+    {
+        var ground = new GameObject("Ground");
+        ground.AddComponent<MeshFilter>().sharedMesh = Primitives.Cube(new Vector3(40f, 0.2f, 40f));
+        var renderer = ground.AddComponent<MeshRenderer>();
+        renderer.sharedMaterial = new Material { name = "Home ground", color = Palette.GrassGround };
+        renderer.isStatic = true;
+        ground.transform.position = new Vector3(0, -0.1f, 4f);
+        ground.AddComponent<HomeBackground>().meshRenderer = renderer;
+    }
+
+    static void Showcase()
+    {
+        var current = TanksResource.Instance.CharacterCount > 0 ? TanksResource.Instance.CurrentPlayer : null;
+        var template = current?.model;
+        var tank = template is not null ? Object.Instantiate(template) : ModelKit.Tank(TankSide.Player);
+        tank.SetActive(true);
+        ModelKit.Scale(tank, 1.8f);
+        tank.transform.rotation = Rotation.Euler(0, 150f, 0);
+        var skin = Settings.TankColorData?.texture;
+        if (skin is not null)
+            foreach (var r in tank.GetComponentsInChildren<MeshRenderer>(true))
+                r.material.mainTexture = skin;
+    }
+
+    /// <summary>The energy counter.</summary>
+    sealed class EnergyLabel : Behaviour
+    {
+        public Text? text;
+
+        public override void OnEnable()
+        {
+            Refresh();
+            Singleton<EventDispatcher>.Instance.AddListener(EventKey.OnEnergyChanged, Refresh);
+        }
+
+        public override void OnDisable() => Singleton<EventDispatcher>.Instance.RemoveListener(EventKey.OnEnergyChanged, Refresh);
+
+        void Refresh()
+        {
+            if (text.IsAlive()) text!.text = Settings.Energy.ToString();
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using Tankfront.Core;
+using Tankfront.Core.Ui;
+using Tankfront.Engine.Rendering;
+using Tankfront.Engine.UI;
+using Tankfront.Services;
+
+namespace Tankfront.GameScenes;
+
+/// <summary>What both scenes share: the camera and light, the popup canvas, and the objects that survive scene loads.</summary>
+internal static class SceneKit
+{
+    public static Camera MainCamera(Vector3 position, Vector3 euler, Color background)
+    {
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        var camera = cam.AddComponent<Camera>();
+        camera.fieldOfView = 50f;
+        camera.backgroundColor = background;
+        cam.transform.position = position;
+        cam.transform.rotation = Rotation.Euler(euler.X, euler.Y, euler.Z);
+
+        var sun = new GameObject("Sun");
+        var light = sun.AddComponent<Light>();
+        light.color = Color.Hex("#FFF1D6");
+        light.intensity = 1.0f;
+        sun.transform.rotation = Rotation.Euler(52f, -35f, 0);
+        RenderSettings.ambientLight = Color.Hex("#B8C8E0") * 0.62f;
+        RenderSettings.ambientGroundColor = Color.Hex("#8A7A66") * 0.55f;
+        RenderSettings.fogColor = background;
+        RenderSettings.fogStartDistance = 22f;
+        RenderSettings.fogEndDistance = 60f;
+        return camera;
+    }
+
+    /// <summary>The screen canvas with the popup stack on top of a layer for the scene's own panels.</summary>
+    public static (Canvas canvas, RectTransform screen, StackUI stack) Canvas()
+    {
+        var canvas = ScreenKit.ScreenCanvas("Canvas", 10);
+        var screen = ScreenKit.Fill(canvas, "Screen");
+        var stack = ScreenKit.Fill(canvas, "Stack").gameObject.AddComponent<StackUI>();
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        return (canvas, screen, stack);
+    }
+
+    /// <summary>The loading overlay and the advertising layer, made once and kept across scene loads.</summary>
+    public static void Persistent()
+    {
+        if (!LoadingScreen.Instance.IsAlive())
+        {
+            var canvas = ScreenKit.ScreenCanvas("Loading", 100);
+            var bg = ScreenKit.Fill(canvas, "Background");
+            ScreenKit.Block(bg, Color.Hex("#2B3A55"), 0);
+            ScreenKit.Label(bg, "Label", "LOADING...", 80, ScreenKit.Paper);
+            bg.gameObject.SetActive(false);
+            var loading = canvas.gameObject.AddComponent<LoadingScreen>();
+            loading.bg = bg.gameObject;
+        }
+        if (!AdsCenter.Instance.IsAlive()) new GameObject("AdsCenter").AddComponent<AdsCenter>();
+    }
+
+    public static Text Counter(RectTransform parent, string name, Vector2 position, Color color)
+    {
+        var holder = ScreenKit.Place(parent, name, new Vector2(0f, 1f), position, new Vector2(300, 100));
+        ScreenKit.Block(holder, new Color(1, 1, 1, 0.85f), 50);
+        var dot = ScreenKit.Place(holder, "Icon", new Vector2(0f, 0.5f), new Vector2(50, 0), new Vector2(64, 64));
+        ScreenKit.Block(dot, color, 32);
+        var label = ScreenKit.Place(holder, "Value", new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(200, 80));
+        return ScreenKit.Label(label, "0", 52, ScreenKit.Ink);
+    }
+}

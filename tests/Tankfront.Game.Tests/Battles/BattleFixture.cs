@@ -1,0 +1,107 @@
+using Tankfront.Battles;
+using Tankfront.Characters;
+using Tankfront.Core;
+using Tankfront.Engine.Inputs;
+using Tankfront.Engine.Logging;
+using Tankfront.Engine.Rendering;
+using Tankfront.Engine.Storage;
+using Tankfront.Engine.UI;
+using Tankfront.GameScenes;
+
+namespace Tankfront.Game.Tests.Battles;
+
+/// <summary>The two real scenes in a fresh engine context on a portrait screen, with pointer clicks and a restart.</summary>
+public class BattleFixture : IDisposable
+{
+    readonly List<(LogLevel level, string text)> lines = new();
+    readonly IDisposable sink;
+    readonly string dataRoot = Path.Combine(Path.GetTempPath(), "tankfront-battle-" + Guid.NewGuid().ToString("N"));
+
+    public BattleFixture()
+    {
+        Directory.CreateDirectory(dataRoot);
+        sink = Debug.AddSink((level, text) => { lock (lines) lines.Add((level, text)); });
+        Host = Start();
+    }
+
+    public EngineHost Host { get; private set; }
+
+    public List<string> Errors { get { lock (lines) return lines.Where(l => l.level == LogLevel.Error).Select(l => l.text).ToList(); } }
+
+    // Some game singletons keep the objects of an earlier engine context in statics; a real run
+    // has one context, a test run many, so each battle test starts them anew.
+    static void ForgetSingletons()
+    {
+        Tankfront.Services.AdsCenter.Instance = null;
+        LoadingScreen.Instance = null;
+        foreach (var type in new[] { typeof(PopupResources), typeof(SoundManager), typeof(StackUI), typeof(GameManager), typeof(Tankfront.Battles.Game), typeof(PlayerManager), typeof(SoundController) })
+            type.GetField("instance", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)?.SetValue(null, null);
+    }
+
+    EngineHost Start()
+    {
+        ForgetSingletons();
+        var host = EngineHost.Create(dataRoot, seed: 7);
+        PreferencesStore.Current = new PreferencesStore(host.DataRoot);
+        Screen.SetSize(1080, 1920);
+        Screen.orientation = ScreenOrientation.Portrait;
+        host.Scenes.Register(0, "Home", HomeScene.Build);
+        host.Scenes.Register(1, "Battle", BattleScene.Build);
+        return host;
+    }
+
+    /// <summary>Stores the preferences, ends the context and starts a new one on the same data folder.</summary>
+    public void Restart()
+    {
+        IPlayerPrefs.Save();
+        Time.timeScale = 1;
+        PreferencesStore.ClearCurrent();
+        Host.Dispose();
+        Host = Start();
+    }
+
+    public void LoadHome()
+    {
+        Scenes.LoadScene(0);
+        Host.Step(3);
+    }
+
+    public static Vector2 CentreOf(Component c)
+    {
+        var corners = new Vector3[4];
+        c.gameObject.GetOrAddRectTransform().GetWorldCorners(corners);
+        var mid = (corners[0] + corners[2]) * 0.5f;
+        return new Vector2(mid.X, mid.Y);
+    }
+
+    /// <summary>A press and release over the object, through the input and the event system.</summary>
+    public void Click(Component c)
+    {
+        Input.Feed.PointerDown(CentreOf(c));
+        Host.Step();
+        Input.Feed.PointerUp();
+        Host.Step();
+    }
+
+    public static SubGame Battle => Tankfront.Battles.Game.Instance!.SubGame!;
+
+    /// <summary>Hits until it dies, with the player as the damage's owner.</summary>
+    public void Kill(Character victim, Character by)
+    {
+        var damage = new Damage(by, null);
+        for (int i = 0; i < 10000 && victim.characterInfo.takeHit!.IsDie == false; i++)
+            victim.characterInfo.takeHit.Take(damage);
+    }
+
+    public void Dispose()
+    {
+        Input.Feed.PointerUp();
+        Time.timeScale = 1;
+        sink.Dispose();
+        PreferencesStore.ClearCurrent();
+        Host.Dispose();
+        ForgetSingletons();
+        Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
+        try { Directory.Delete(dataRoot, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
