@@ -27,6 +27,8 @@ public class PopupResources : Object
         Register(nameof(YesNoPopup), YesNoPopup.BuildTemplate);
         Register(nameof(NotificationPopup), NotificationPopup.BuildTemplate);
         Register(nameof(SettingUI), SettingUI.BuildTemplate);
+        // A level can be gained in any scene.
+        Register(nameof(Tankfront.Metagame.LevelUpPopup), Tankfront.Metagame.LevelUpPopup.BuildTemplate);
     }
 
     /// <summary>Loaded on first use and again once the cached asset is gone.</summary>
