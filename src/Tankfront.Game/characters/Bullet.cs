@@ -1,4 +1,6 @@
 using Tankfront.Core;
+using Tankfront.Engine.Audio;
+using Tankfront.Engine.Particles;
 using Tankfront.Engine.Physics;
 
 namespace Tankfront.Characters;
@@ -19,11 +21,19 @@ public class Bullet : BaseBullet, PoolItem
 
     public float force = 0.5f;
     public Rigidbody? rigidbody;
+    /// <summary>Launch sounds, one drawn per launch.</summary>
+    public List<AudioClip> beginSounds = new();
+    /// <summary>Hit sounds, one drawn per hit.</summary>
+    public List<AudioClip> endSounds = new();
+    public float beginVol = 1f;
+    public float endVol = 1f;
     public Vector3 pointStart;
     public GameObject? hit;
     public GameObject? muzzle;
     public bool IsDisable;
     [NonSerialized] protected Collider? collider;
+    /// <summary>The bullet's own particle systems (trail, glow), collected once at creation.</summary>
+    [NonSerialized] public readonly List<ParticleSystem> particleSystems = new();
     public float countMuzzleMax = 0.6f;
     public float countMuzzle;
     public float countHitMax = 0.6f;
@@ -35,6 +45,18 @@ public class Bullet : BaseBullet, PoolItem
         PoolManager.CreatePool(hit, 0);
         collider = GetComponent<Collider>();
         if (rigidbody is null) rigidbody = GetComponent<Rigidbody>();
+        GetParticleSystems(this, particleSystems);
+    }
+
+    /// <summary>The particle systems of every descendant, then of the object itself (creation only).</summary>
+    public static void GetParticleSystems(Component owner, List<ParticleSystem> into)
+    {
+        var all = Extension.AllChilds(owner.transform);
+        for (int i = 0; i < all.Count; i++)
+        {
+            var ps = all[i].GetComponent<ParticleSystem>();
+            if (ps is not null) into.Add(ps);
+        }
     }
 
     public override void Attack(Character character, Transform? trs, Vector3 direction, Damage damage)
@@ -68,6 +90,7 @@ public class Bullet : BaseBullet, PoolItem
     public void GenMuzzle()
     {
         if (!IsVisiable()) return;
+        PlaySfx3DRandom(beginSounds, transform.position, beginVol);
         if (countMuzzle > 0) return;
         countMuzzle = countMuzzleMax;
         if (muzzle is not null) PoolManager.Spawn(muzzle, null, transform.position, Rotation.Euler(transform.eulerAngles));
@@ -76,6 +99,8 @@ public class Bullet : BaseBullet, PoolItem
     public virtual void GenHit(Collider? other)
     {
         if (!IsVisiable()) return;
+        // The hit sound has no cool-down: a piercing bullet is heard at every hit.
+        PlaySfx3DRandom(endSounds, transform.position, endVol);
         if (hit is null || countHit > 0) return;
         countHit = countHitMax;
         var at = other is not null ? other.ClosestPoint(transform.position) : transform.position;
@@ -137,6 +162,14 @@ public class Bullet : BaseBullet, PoolItem
     {
         if (collider is not null) collider.enabled = true;
         IsDisable = false;
+        // Far from the camera the trail stays dark on reuse.
+        if (particleSystems.Count > 0 && IsVisiable()) PlayParticles();
+    }
+
+    protected void PlayParticles()
+    {
+        for (int i = 0; i < particleSystems.Count; i++)
+            if (ObjectExtensions.IsAlive(particleSystems[i])) particleSystems[i].Play(false);
     }
 
     public virtual void OnPoolDisable()
@@ -148,6 +181,13 @@ public class Bullet : BaseBullet, PoolItem
         }
         transform.position = ParkPosition;
         if (collider is not null) collider.enabled = false;
+        for (int i = 0; i < particleSystems.Count; i++)
+        {
+            var ps = particleSystems[i];
+            if (!ObjectExtensions.IsAlive(ps)) continue;
+            ps.Clear(false);
+            ps.Stop(false);
+        }
         // Parked: the frame step stays idle until the bullet is handed out again.
         IsDisable = true;
     }
@@ -166,6 +206,13 @@ public class Bullet : BaseBullet, PoolItem
     {
         var list = bulletDisable.Items;
         for (int i = 0; i < list.Length; i++) list[i](character);
+    }
+
+    /// <summary>One random clip of the list at the point, through the sound controller (which skips far points).</summary>
+    public static void PlaySfx3DRandom(List<AudioClip>? audios, Vector3 point, float vol)
+    {
+        var controller = SoundController.Instance;
+        if (controller is not null) controller.PlaySfx3DRandom(audios, point, vol);
     }
 
     /// <summary>Near the battle camera; everything is near without a running battle.</summary>

@@ -1,4 +1,5 @@
 using Tankfront.Core;
+using Tankfront.Engine.Audio;
 using Tankfront.Engine.Physics;
 
 namespace Tankfront.Characters;
@@ -12,6 +13,8 @@ public class CollisionAttack : CharacterAction
     public bool counterHit;
     public bool hasEffect;
     public GameObject? hit;
+    public float endVol = 1f;
+    public List<AudioClip> endSounds = new();
     public float countHitMax = 0.6f;
     public float countHit;
 
@@ -49,10 +52,15 @@ public class CollisionAttack : CharacterAction
 
     public virtual void GenHit(Collision? collision)
     {
-        if (!NearCamera.IsVisiable(transform) || hit is null || countHit > 0) return;
+        if (!IsVisiable()) return;
+        var origin = character.IsAlive() ? character!.transform : transform;
+        Bullet.PlaySfx3DRandom(endSounds, origin.position, endVol);
+        if (hit is null || countHit > 0) return;
         countHit = countHitMax;
-        var at = collision is not null && collision.contactCount > 0 ? collision.GetContact(0).point : transform.position;
-        var e = transform.eulerAngles;
+        var at = collision is not null && collision.contactCount > 0 ? collision.GetContact(0).point : origin.position;
+        var e = origin.eulerAngles;
         PoolManager.Spawn(hit, null, at, Rotation.Euler(e.X, e.Y + 180f, e.Z));
     }
+
+    public bool IsVisiable() => NearCamera.IsVisiable(transform);
 }

@@ -1,4 +1,5 @@
 using Tankfront.Core;
+using Tankfront.Engine.Particles;
 
 namespace Tankfront.Characters;
 
@@ -14,8 +15,11 @@ public class DelayRecycle : Behaviour, PoolItem
     public event Action onPoolDisable { add => poolDisable.Add(value); remove => poolDisable.Remove(value); }
 
     public float lifeTime = 0.2f;
+    [NonSerialized] public readonly List<ParticleSystem> particleSystems = new();
     public float timeCount;
     public bool IsDisable;
+
+    public override void Awake() => Bullet.GetParticleSystems(this, particleSystems);
 
     public override void Update()
     {
@@ -30,6 +34,8 @@ public class DelayRecycle : Behaviour, PoolItem
     {
         timeCount = 0;
         IsDisable = false;
+        for (int i = 0; i < particleSystems.Count; i++)
+            if (ObjectExtensions.IsAlive(particleSystems[i])) particleSystems[i].Play(false);
         var list = poolActive.Items;
         for (int i = 0; i < list.Length; i++) list[i]();
     }
@@ -37,6 +43,9 @@ public class DelayRecycle : Behaviour, PoolItem
     public void OnPoolDisable()
     {
         timeCount = 0;
+        // Stopped, not cleared: the last sparks fade out where they are.
+        for (int i = 0; i < particleSystems.Count; i++)
+            if (ObjectExtensions.IsAlive(particleSystems[i])) particleSystems[i].Stop(false);
         transform.position = ParkPosition;
         var list = poolDisable.Items;
         for (int i = 0; i < list.Length; i++) list[i]();

@@ -20,7 +20,14 @@ public class FireBullet : Bullet
         if (data is null) return;
         double range = data.attackRange.Value;
         float t = range > 0 ? Math.Clamp((float)(Vector3.Distance(pointStart, transform.position) / range), 0f, 1f) : 1f;
-        if (color is not null && bulletRender is not null) bulletRender.material.SetColor("_TintColor", color.Evaluate(t));
+        if (color is not null && bulletRender is not null)
+        {
+            var tint = color.Evaluate(t);
+            var material = bulletRender.material;
+            material.SetColor("_TintColor", tint);
+            // Our flat shaders draw the main colour.
+            material.color = tint;
+        }
         transform.localScale = new Vector3(startScale + 3.5f * t);
     }
 

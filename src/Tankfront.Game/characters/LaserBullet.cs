@@ -1,4 +1,6 @@
 using Tankfront.Core;
+using Tankfront.Engine.Audio;
+using Tankfront.Engine.Particles;
 using Tankfront.Engine.Physics;
 using Tankfront.Engine.Rendering;
 
@@ -13,7 +15,16 @@ public class LaserBullet : BaseBullet
     public LayerMask layerMask = Physics.DefaultRaycastLayers;
     public float lifeTime = 0.2f;
     public bool notRate;
+    public List<AudioClip> beginSounds = new();
+    public List<AudioClip> endSounds = new();
+    public float beginVol = 1f;
+    public float endVol = 1f;
+    /// <summary>Moved to the beam's end point every frame (it carries the hit glow).</summary>
     public GameObject? hitObject;
+    /// <summary>Started at launch: the glow at the muzzle.</summary>
+    public ParticleSystem[] muzzleEffect = [];
+    /// <summary>Started at launch: the sparks where the beam ends.</summary>
+    public ParticleSystem[] hitEffect = [];
     public float MainTextureLength = 1f;
     public float NoiseTextureLength = 1f;
     /// <summary>Texture scales: x, y of the main texture, z, w of the noise, following the beam length.</summary>
@@ -39,14 +50,31 @@ public class LaserBullet : BaseBullet
         base.Attack(character, trs, direction, damage);
         ended = false;
         timeCount = StepAttackTime;
+        StartEffects(muzzleEffect);
+        StartEffects(hitEffect);
         var unit = MathX.Normalize(direction);
         if (unit != Vector3.Zero) transform.rotation = Rotation.LookRotation(unit);
         AttachTo(trs);
         StartCoroutine(IEDisable());
+        PlaySfx3DRandom(beginSounds, transform.position, beginVol);
     }
+
+    protected static void StartEffects(ParticleSystem[] effects)
+    {
+        for (int i = 0; i < effects.Length; i++)
+        {
+            var ps = effects[i];
+            if (ps is not null && !ps.isPlaying) ps.Play(false);
+        }
+    }
+
+    public static void PlaySfx3DRandom(List<AudioClip>? audios, Vector3 point, float vol) => Bullet.PlaySfx3DRandom(audios, point, vol);
 
     protected void AttachTo(Transform? trs)
     {
+        // A beam parked under its last muzzle is handed out with the spawn point written as its local
+        // position; taken back to the scene root those values are the world point again.
+        if (transform.parent is not null) transform.SetParent(null, false);
         if (trs is null) return;
         transform.SetParent(trs, true);
         var local = transform.localPosition;
@@ -106,7 +134,10 @@ public class LaserBullet : BaseBullet
     {
         if (damage is null || CharacterExtention.IsTeammate(takeHit.Character, damage.owner)) return;
         takeHit.Take(damage);
+        PlayHitSound();
     }
+
+    protected virtual void PlayHitSound() => PlaySfx3DRandom(endSounds, transform.position, endVol);
 
     /// <summary>Ends the beam once: off, detached when asked, back to the pool.</summary>
     protected void End(bool detach)
@@ -121,6 +152,9 @@ public class LaserBullet : BaseBullet
 
     public override void OnDisable()
     {
+        // Going away with its tank or the scene: there is no pool to go back to (and asking for one
+        // while the scene is torn down would make a new one that outlives it).
+        if (!this.IsAlive()) return;
         // Switched off with its tank: the beam stays parked under it; switched off alone: detach.
         End(detach: gameObject.activeInHierarchy);
     }

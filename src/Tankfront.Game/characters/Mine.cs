@@ -37,7 +37,11 @@ public class Mine : Bullet
         }
         var data = owner.characterInfo.CharacterData;
         if (data is null || Vector3.Distance(transform.position, owner.transform.position) < data.attackRange.Value) return;
-        if (IsVisiable() && hit is not null) PoolManager.Spawn(hit, null, transform.position);
+        if (IsVisiable())
+        {
+            if (hit is not null) PoolManager.Spawn(hit, null, transform.position);
+            PlaySfx3DRandom(endSounds, transform.position, endVol);
+        }
         PoolManager.Recycle(gameObject);
     }
 }

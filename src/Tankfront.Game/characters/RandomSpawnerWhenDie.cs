@@ -28,8 +28,13 @@ public class RandomSpawnerWhenDie : SpawnerWhenDie
     /// <summary>Its own near test, which ignores <see cref="SpawnerWhenDie.alwayVisiable"/>.</summary>
     public bool IsNear() => NearCamera.IsVisiable(transform);
 
-    /// <summary>The floating "Nothing" over an empty drop.</summary>
+    /// <summary>The floating "Nothing" over an empty drop: a plain copy of the game's info text.</summary>
     protected virtual void ShowNothing()
     {
+        var prefab = GameResource.Instance.infoTextPrefab;
+        if (prefab is null) return;
+        var at = character.IsAlive() ? character!.transform.position : transform.position;
+        var copy = Instantiate(prefab, at, Quaternion.Identity);
+        copy.GetComponent<InfoText>()?.Show("Nothing", Color.white);
     }
 }

@@ -46,7 +46,9 @@ public class RocketRadar : Bullet
 
     public override void GenHit(Collider? other)
     {
-        if (!IsVisiable() || hit is null) return;
+        if (!IsVisiable()) return;
+        PlaySfx3DRandom(endSounds, transform.position, endVol);
+        if (hit is null) return;
         var p = transform.position;
         var at = other is not null ? other.ClosestPoint(p) : new Vector3(p.X, 0.1f, p.Z);
         PoolManager.Spawn(hit, null, at);

@@ -1,3 +1,4 @@
+using Tankfront.Engine.Rendering;
 using Brenn.CharacterStats;
 using Tankfront.Characters;
 using Tankfront.Core;
@@ -112,6 +113,48 @@ public class DeathTests : IDisposable
         Assert.Equal(0, spawner.nothing);
         Assert.NotNull(subGame);
         Assert.NotNull(camera);
+    }
+
+    [Fact]
+    public void A_missed_drop_floats_a_white_Nothing_from_the_games_info_text_where_the_crate_was()
+    {
+        Tankfront.Engine.Resources.Resources.RegisterTemplate("Prefabs/Tests/InfoText", () =>
+        {
+            var go = new GameObject("info text");
+            go.AddComponent<InfoText>().textMesh = go.AddComponent<TextMesh>();
+            return go;
+        });
+        var template = Tankfront.Engine.Resources.Resources.Load<GameObject>("Prefabs/Tests/InfoText")!;
+        // The global asset outlives this test's engine context: put it back afterwards.
+        var resource = Tankfront.Battles.GameResource.Instance;
+        resource.infoTextPrefab = template;
+        try
+        {
+            var drop = new GameObject("coin");
+            drop.SetActive(false);
+            var crate = CombatFixture.Make("crate", CombatFixture.Stats(), new Vector3(3, 0, 1), addComponents: go =>
+            {
+                var s = go.AddComponent<RandomSpawnerWhenDie>();
+                s.prefabs.Add(drop);
+                // Never a drop: every draw is above the ratio.
+                s.ratio = -1;
+            });
+
+            crate.GetComponent<RandomSpawnerWhenDie>()!.Spawner();
+            host.Step(1);
+
+            Assert.Equal(0, PoolManager.CountSpawned(drop));
+            var shown = Object.FindObjectsOfType<InfoText>();
+            var copy = Assert.Single(shown, t => t.gameObject != template);
+            Assert.Equal("Nothing", copy.textMesh!.text);
+            Assert.Equal(Color.white, copy.textMesh.color);
+            Assert.Equal(3f, copy.transform.position.X, 3);
+            Assert.Equal(1f, copy.transform.position.Z, 3);
+        }
+        finally
+        {
+            resource.infoTextPrefab = null;
+        }
     }
 
     sealed class Marker : SpawnerItem

@@ -14,6 +14,8 @@ public class GuidedAndBeamTests : IDisposable
     static T LaserTemplate<T>() where T : LaserBullet, new()
     {
         var go = new GameObject(typeof(T).Name);
+        // The particle beam draws with (and only fires with) its own particle system.
+        if (typeof(T) == typeof(LaserBullet2)) go.AddComponent<Tankfront.Engine.Particles.ParticleSystem>();
         var laser = go.AddComponent<T>();
         go.SetActive(false);
         return laser;

@@ -20,7 +20,6 @@ public static class DevCombatScene
     static readonly Color[] BlueSide = [Color.Hex("#3C7BE0"), Color.Hex("#5A97F0"), Color.Hex("#243B6B")];
     static readonly Color[] RedSide = [Color.Hex("#E0523C"), Color.Hex("#F07A5A"), Color.Hex("#6B2A24")];
     static readonly Color Wreck = Color.Hex("#3A3A40");
-    static readonly Color Flash = Color.Hex("#FFD25A");
 
     /// <summary>The battle mode of the scene, so that dead tanks are taken out.</summary>
     public static SubGame? Battle { get; private set; }
@@ -44,6 +43,10 @@ public static class DevCombatScene
         sun.transform.rotation = Rotation.Euler(52f, -35f, 0);
         RenderSettings.ambientLight = Color.Hex("#B8C8E0") * 0.62f;
 
+        // Shots, hits and blasts are heard; the music stays quiet in this scene.
+        var sound = SoundController.Instance ?? SoundController.Build();
+        sound.SetMusicVolume(0);
+
         var managers = new GameObject("Managers");
         managers.SetActive(false);
         var gameManager = managers.AddComponent<GameManager>();
@@ -56,40 +59,54 @@ public static class DevCombatScene
         Battle = battle;
 
         BuildBoard();
-        Resources.RegisterTemplate("Prefabs/Dev/Spark", Spark);
-        Resources.RegisterTemplate("Prefabs/Dev/Bullet", BulletTemplate);
         Resources.RegisterTemplate("Prefabs/Dev/Wreck", WreckTemplate);
-        Resources.RegisterTemplate("Prefabs/Dev/Debris", DebrisTemplate);
-        var bullet = Resources.Load<GameObject>("Prefabs/Dev/Bullet")!;
         var wreck = Resources.Load<GameObject>("Prefabs/Dev/Wreck")!;
-        var debris = Resources.Load<GameObject>("Prefabs/Dev/Debris")!;
 
-        var blueAsset = Asset(bullet, damage: 6, hpmax: 140, armor: 2, attackSpeed: 0.55);
-        var redAsset = Asset(bullet, damage: 5, hpmax: 170, armor: 1, attackSpeed: 0.45);
+        // Each side shows a different set of guns: shells, a particle beam and a line laser, rockets.
+        CharacterResource[] blueGuns =
+        [
+            Asset(BulletTemplates.Load(BulletTemplates.Bullet), damage: 6, hpmax: 140, armor: 2, attackSpeed: 0.55),
+            Asset(BulletTemplates.Load(BulletTemplates.LaserBeam), damage: 9, hpmax: 140, armor: 2, attackSpeed: 0.8),
+            Asset(BulletTemplates.Load(BulletTemplates.Bullet), damage: 6, hpmax: 140, armor: 2, attackSpeed: 0.55),
+        ];
+        CharacterResource[] redGuns =
+        [
+            Asset(BulletTemplates.Load(BulletTemplates.Bullet), damage: 5, hpmax: 170, armor: 1, attackSpeed: 0.45),
+            Asset(BulletTemplates.Load(BulletTemplates.Rocket), damage: 14, hpmax: 170, armor: 1, attackSpeed: 1.4),
+            Asset(BulletTemplates.Load(BulletTemplates.Laser), damage: 8, hpmax: 170, armor: 1, attackSpeed: 0.7),
+        ];
         // The first tank of a side is the source of the others, so each side is one team.
         Character? blueLead = null, redLead = null;
         for (int i = 0; i < 3; i++)
         {
-            var blue = Tank("Blue " + (i + 1), new Vector3(-4 + i * 4, 0, -5.5f), 0f, BlueSide, blueAsset, wreck, debris, blueLead);
+            var blue = Tank("Blue " + (i + 1), new Vector3(-4 + i * 4, 0, -5.5f), 0f, blueGuns[i], blueLead, BlueSide, wreck);
             blueLead ??= blue;
             battle.characters.Add(blue);
-            var red = Tank("Red " + (i + 1), new Vector3(-4 + i * 4, 0, 5.5f), 180f, RedSide, redAsset, wreck, debris, redLead);
+            var red = Tank("Red " + (i + 1), new Vector3(-4 + i * 4, 0, 5.5f), 180f, redGuns[i], redLead, RedSide, wreck);
             redLead ??= red;
             battle.characters.Add(red);
         }
     }
 
-    static CharacterResource Asset(GameObject bullet, double damage, double hpmax, double armor, double attackSpeed)
+    /// <summary>A character asset with the given gun and stat line (move speed 3, crit 10, no piercing).</summary>
+    public static CharacterResource Asset(GameObject bullet, double damage, double hpmax, double armor, double attackSpeed,
+        double attackRange = 14, double armorPiercing = 1)
     {
         var asset = ScriptableObject.CreateInstance<CharacterResource>();
         asset.characterData = new CharacterData(new CharacterStat(damage), new CharacterStat(hpmax), new CharacterStat(3),
-            new CharacterStat(14), new CharacterStat(armor), new CharacterStat(10), new CharacterStat(attackSpeed), new CharacterStat(1));
+            new CharacterStat(attackRange), new CharacterStat(armor), new CharacterStat(10), new CharacterStat(attackSpeed),
+            new CharacterStat(armorPiercing));
         asset.bulletPrefab = bullet;
         return asset;
     }
 
-    static Character Tank(string name, Vector3 position, float yaw, Color[] colors, CharacterResource asset,
-        GameObject wreck, GameObject debris, Character? lead)
+    /// <summary>
+    /// A fighting tank: a solid body, hit taking, an attack rhythm and a gun on a turret that aims at
+    /// the nearest enemy. With colours it gets a hull, turret and barrel; without, it is invisible
+    /// (the benchmark's tanks). With a wreck it explodes, leaves the wreck and shakes the camera when it dies.
+    /// </summary>
+    public static Character Tank(string name, Vector3 position, float yaw, CharacterResource asset, Character? lead,
+        Color[]? colors = null, GameObject? wreck = null, bool immortal = false)
     {
         var go = new GameObject(name);
         go.SetActive(false);
@@ -98,25 +115,38 @@ public static class DevCombatScene
         var body = go.AddComponent<BoxCollider>();
         body.center = new Vector3(0, 0.5f, 0);
         body.size = new Vector3(1.4f, 1f, 1.6f);
-        var hull = Part(go.transform, "Hull", new Vector3(1.4f, 0.5f, 1.6f), new Vector3(0, 0.25f, 0), colors[0]);
-        hull.GetComponent<MeshRenderer>()!.blobShadow = true;
-        var turret = Part(go.transform, "Turret", new Vector3(0.8f, 0.35f, 0.8f), new Vector3(0, 0.68f, 0), colors[1]);
-        Part(turret.transform, "Barrel", new Vector3(0.18f, 0.18f, 0.9f), new Vector3(0, 0, 0.7f), colors[2]);
+        Transform turret;
+        if (colors is not null)
+        {
+            var hull = Part(go.transform, "Hull", new Vector3(1.4f, 0.5f, 1.6f), new Vector3(0, 0.25f, 0), colors[0]);
+            hull.GetComponent<MeshRenderer>()!.blobShadow = true;
+            turret = Part(go.transform, "Turret", new Vector3(0.8f, 0.35f, 0.8f), new Vector3(0, 0.68f, 0), colors[1]).transform;
+            Part(turret, "Barrel", new Vector3(0.18f, 0.18f, 0.9f), new Vector3(0, 0, 0.7f), colors[2]);
+        }
+        else
+        {
+            turret = new GameObject("Turret").transform;
+            turret.SetParent(go.transform, false);
+            turret.localPosition = new Vector3(0, 0.68f, 0);
+        }
         var muzzle = new GameObject("Muzzle");
-        muzzle.transform.SetParent(turret.transform, false);
+        muzzle.transform.SetParent(turret, false);
         muzzle.transform.localPosition = new Vector3(0, 0, 1.25f);
 
         var character = go.AddComponent<Enemy>();
-        go.AddComponent<TakeHit>();
+        go.AddComponent<TakeHit>().isImmortal = immortal;
         go.AddComponent<Attacker>();
         var gunner = go.AddComponent<DevGunner>();
-        gunner.turret = turret.transform;
+        gunner.turret = turret;
         gunner.muzzle = muzzle.transform;
-        go.AddComponent<ExplosionWhenDie>().effects.Add(debris);
-        var spawner = go.AddComponent<SpawnerWhenDie>();
-        spawner.prefabs.Add(wreck);
-        spawner.alwayVisiable = true;
-        go.AddComponent<DestroyShake>();
+        if (wreck is not null)
+        {
+            go.AddComponent<ExplosionWhenDie>().effects.Add(EffectTemplates.Load(EffectTemplates.Explosion));
+            var spawner = go.AddComponent<SpawnerWhenDie>();
+            spawner.prefabs.Add(wreck);
+            spawner.alwayVisiable = true;
+            go.AddComponent<DestroyShake>();
+        }
         go.SetActive(true);
         character.Initialize(lead ?? character, asset);
         return character;
@@ -166,56 +196,11 @@ public static class DevCombatScene
         go.AddComponent<MeshRenderer>().sharedMaterial = material;
     }
 
-    static GameObject BulletTemplate()
-    {
-        var go = new GameObject("Bullet");
-        var sphere = go.AddComponent<SphereCollider>();
-        sphere.radius = 0.15f;
-        sphere.isTrigger = true;
-        var rb = go.AddComponent<Rigidbody>();
-        rb.useGravity = false;
-        rb.mass = 0.02f;
-        go.AddComponent<MeshFilter>().sharedMesh = Primitives.Cube(new Vector3(0.18f, 0.18f, 0.36f));
-        go.AddComponent<MeshRenderer>().sharedMaterial = new Material(ShaderKind.Unlit) { name = "Bullet", color = Flash };
-        var bullet = go.AddComponent<Bullet>();
-        bullet.rigidbody = rb;
-        // 0.02 s × 12 ÷ 0.02 leaves the muzzle at 12 units per second.
-        bullet.force = 12f;
-        bullet.hit = Resources.Load<GameObject>("Prefabs/Dev/Spark");
-        return go;
-    }
-
-    static GameObject Spark()
-    {
-        var go = new GameObject("Spark");
-        go.AddComponent<MeshFilter>().sharedMesh = Primitives.Cube(new Vector3(0.35f, 0.35f, 0.35f));
-        go.AddComponent<MeshRenderer>().sharedMaterial = new Material(ShaderKind.Unlit) { name = "Spark", color = Color.white };
-        go.AddComponent<DelayRecycle>().lifeTime = 0.12f;
-        return go;
-    }
-
     static GameObject WreckTemplate()
     {
         var go = new GameObject("Wreck");
         go.AddComponent<MeshFilter>().sharedMesh = Primitives.Cube(new Vector3(1.3f, 0.25f, 1.5f));
         go.AddComponent<MeshRenderer>().sharedMaterial = new Material { name = "Wreck", color = Wreck };
-        return go;
-    }
-
-    static GameObject DebrisTemplate()
-    {
-        var go = new GameObject("Debris");
-        var material = new Material { name = "Debris", color = Wreck };
-        for (int i = 0; i < 6; i++)
-        {
-            var piece = new GameObject("Piece");
-            piece.transform.SetParent(go.transform, false);
-            float a = i * 60f;
-            piece.transform.localPosition = Vector3.Transform(new Vector3(0, 0.1f, 0.9f + 0.2f * (i % 2)), Rotation.Euler(0, a, 0));
-            piece.transform.localRotation = Rotation.Euler(15f * i, a, 0);
-            piece.AddComponent<MeshFilter>().sharedMesh = Primitives.Cube(new Vector3(0.3f, 0.2f, 0.4f));
-            piece.AddComponent<MeshRenderer>().sharedMaterial = material;
-        }
         return go;
     }
 }

@@ -17,6 +17,7 @@ public class DevGunner : CharacterAction
     [NonSerialized] Attacker? attacker;
     // One record for every shot of this gun.
     [NonSerialized] Damage? damage;
+    [NonSerialized] Character? target;
 
     public override void Initialize(Character character)
     {
@@ -37,7 +38,7 @@ public class DevGunner : CharacterAction
 
     public override void Update()
     {
-        var target = Nearest();
+        target = Nearest();
         if (attacker is not null) attacker.canAttack = target is not null;
         if (target is null || turret is null) return;
         var delta = target.transform.position - turret.position;
@@ -72,6 +73,13 @@ public class DevGunner : CharacterAction
         if (bulletPrefab is null || muzzle is null || damage is null || !character.IsAlive()) return;
         var from = muzzle.position;
         var bullet = PoolManager.Spawn(bulletPrefab, null, from).GetComponent<BaseBullet>();
+        // A rocket climbs from above the tank and steers onto its target.
+        if (bullet is Rocket rocket && target.IsAlive())
+        {
+            rocket.transform.position = transform.position + new Vector3(0, 1.2f, 0);
+            rocket.Attack(character!, muzzle, target!.transform, damage);
+            return;
+        }
         bullet?.Attack(character!, muzzle, muzzle.forward, damage);
     }
 }
