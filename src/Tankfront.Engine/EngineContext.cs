@@ -31,7 +31,11 @@ public interface IEngineSystem
 /// </summary>
 public sealed class EngineContext
 {
-    static EngineContext? current;
+    internal static EngineContext? current;
+    static long lastId;
+
+    /// <summary>Unique in the process, never 0; tells the state of one context from a later one's.</summary>
+    internal readonly long id = Interlocked.Increment(ref lastId);
 
     public static EngineContext Current =>
         current ?? throw new InvalidOperationException("no engine context: create one with EngineHost.Create or EngineContext.Create");

@@ -12,6 +12,7 @@ public sealed class LaunchOptions
           --screenshot FILE   write the last frame to FILE as PNG
           --size WxH          window size in pixels, e.g. 540x960 (the default)
           --scene N           start in scene N (0 is the home screen)
+          --script FILE       play the timed steps of FILE as the player (see README)
           --help              show this text
         """;
 
@@ -21,6 +22,7 @@ public sealed class LaunchOptions
     public int width = 540;
     public int height = 960;
     public int scene;
+    public string? script;
     public bool help;
 
     /// <summary>Parses the arguments; on a mistake returns null and says what was wrong.</summary>
@@ -43,7 +45,7 @@ public sealed class LaunchOptions
                 o.help = true;
                 continue;
             }
-            if (a is not ("--data-dir" or "--frames" or "--screenshot" or "--size" or "--scene"))
+            if (a is not ("--data-dir" or "--frames" or "--screenshot" or "--size" or "--scene" or "--script"))
             {
                 error = $"unknown option \"{args[i]}\"";
                 return null;
@@ -66,6 +68,10 @@ public sealed class LaunchOptions
                 case "--screenshot":
                     if (value.Trim().Length == 0) { error = "--screenshot needs a file name"; return null; }
                     o.screenshot = value;
+                    break;
+                case "--script":
+                    if (value.Trim().Length == 0) { error = "--script needs a file name"; return null; }
+                    o.script = value;
                     break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out o.frames) || o.frames < 1)

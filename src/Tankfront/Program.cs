@@ -24,6 +24,22 @@ public static class Program
             return 0;
         }
 
+        Tankfront.Dev.DevScript? script = null;
+        if (options.script is not null)
+        {
+            try
+            {
+                script = Tankfront.Dev.DevScript.Load(options.script);
+            }
+            catch (FormatException e)
+            {
+                Console.Error.WriteLine($"Tankfront: {e.Message}");
+                Console.Error.WriteLine("script steps:");
+                Console.Error.WriteLine(Tankfront.Dev.DevScript.Usage);
+                return ExitUsage;
+            }
+        }
+
         // --data-dir, else TANKFRONT_DATA_DIR, else the per-user data folder.
         string dataRoot = options.dataDir is { Length: > 0 } dir ? Path.GetFullPath(dir) : DataFolder.Resolve().Root;
         try
@@ -46,6 +62,8 @@ public static class Program
             Console.Error.WriteLine(LaunchOptions.Usage);
             return ExitUsage;
         }
+
+        if (script is not null) Tankfront.Dev.DevScriptRunner.Start(script);
 
         var settings = new WindowSettings
         {

@@ -11,8 +11,7 @@ public class ThemeResource : ScriptableObject
     /// <summary>Colour names the planet looks up in every theme.</summary>
     public static readonly string[] PlanetColorNames = ["GrassColor", "DirtColor", "OceanColor", "ShoreColor", "HillColor"];
 
-    static ThemeResource? instance;
-    static EngineContext? instanceContext;
+    static readonly ContextLocal<ThemeResource> instance = new();
 
     public List<Theme> themes = new();
     public int lapCounts = 10;
@@ -22,13 +21,14 @@ public class ThemeResource : ScriptableObject
     {
         get
         {
-            var context = EngineContext.Current;
-            if (instance.IsAlive() && ReferenceEquals(instanceContext, context)) return instance!;
+            var kept = instance.Value;
+            if (kept.IsAlive()) return kept!;
             TileTemplates.Register();
             var loaded = Resources.Load<ThemeResource>(ResourceName);
             if (loaded is null) Debug.LogError($"\"{ResourceName}\" is missing: boards show no tiles and the planet no theme colours");
-            Use(loaded ?? CreateInstance<ThemeResource>());
-            return instance!;
+            var catalogue = loaded ?? CreateInstance<ThemeResource>();
+            Use(catalogue);
+            return catalogue;
         }
     }
 
@@ -36,8 +36,7 @@ public class ThemeResource : ScriptableObject
     public static void Use(ThemeResource catalogue)
     {
         catalogue.Validate();
-        instance = catalogue;
-        instanceContext = EngineContext.Current;
+        instance.Value = catalogue;
     }
 
     public List<Theme> Themes => themes;

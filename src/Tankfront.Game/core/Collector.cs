@@ -8,7 +8,7 @@ namespace Tankfront.Core;
 /// </summary>
 public class Collector : Behaviour
 {
-    static Collector? instance;
+    static readonly ContextLocal<Collector> instance = new();
 
     public event Action? OnComplete;
     public event Action? OnStep;
@@ -23,8 +23,11 @@ public class Collector : Behaviour
     {
         get
         {
-            if (!instance.IsAlive()) instance = FindObjectOfType<Collector>();
-            return instance.IsAlive() ? instance : null;
+            var kept = instance.Value;
+            if (kept.IsAlive()) return kept;
+            kept = FindObjectOfType<Collector>();
+            instance.Value = kept;
+            return kept.IsAlive() ? kept : null;
         }
     }
 

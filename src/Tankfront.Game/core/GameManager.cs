@@ -8,8 +8,9 @@ public class GameManager : Manager
 {
     public delegate void ActionManager(IManager manager);
 
-    static GameManager? instance;
-    static GameState gameState = GameState.None;
+    static readonly ContextLocal<GameManager> instance = new();
+    // A new context starts with no battle state, as a fresh start of the game does.
+    static readonly ContextLocal<GameState> gameState = new();
 
     // Made once and reused by every broadcast.
     static readonly ActionManager initAction = static m => m.Init();
@@ -27,12 +28,13 @@ public class GameManager : Manager
     {
         get
         {
-            if (!instance.IsAlive())
-            {
-                instance = FindObjectOfType<GameManager>();
-                if (instance.IsAlive()) instance!.Init();
-            }
-            return instance.IsAlive() ? instance : null;
+            var kept = instance.Value;
+            if (kept.IsAlive()) return kept;
+            kept = FindObjectOfType<GameManager>();
+            instance.Value = kept;
+            if (!kept.IsAlive()) return null;
+            kept!.Init();
+            return kept;
         }
     }
 
@@ -41,14 +43,14 @@ public class GameManager : Manager
     public override void Awake()
     {
         // A getter may have registered this one already; then it has had its Init.
-        if (instance.IsAlive()) return;
-        instance = this;
+        if (instance.Value.IsAlive()) return;
+        instance.Value = this;
         Init();
     }
 
     public override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        if (ReferenceEquals(instance.Value, this)) instance.Clear();
     }
 
     /// <summary>The first manager in the list that is a <typeparamref name="T"/>, or null.</summary>
@@ -128,14 +130,14 @@ public class GameManager : Manager
 
     public void SendEvent(EventKey eventName, object? data) => Singleton<EventDispatcher>.Instance.Dispatch(eventName, data);
 
-    public static void SetState(GameState _gameState) => gameState = _gameState;
+    public static void SetState(GameState _gameState) => gameState.Value = _gameState;
 
-    public static bool IsState(GameState _gameState) => gameState == _gameState;
+    public static bool IsState(GameState _gameState) => gameState.Value == _gameState;
 
     /// <summary>Back to no state, then the active scene is loaded again.</summary>
     public void Reload()
     {
-        gameState = GameState.None;
+        gameState.Value = GameState.None;
         Scenes.LoadScene(Scenes.ActiveIndex);
     }
 

@@ -8,17 +8,19 @@ public class IDebug : Behaviour
     public Text? log;
     public bool showLog;
 
-    static IDebug? instance;
+    static readonly ContextLocal<IDebug> instance = new();
 
     /// <summary>The scene's log, or a bare one with no label whose <see cref="Log"/> does nothing.</summary>
     public static IDebug Instance
     {
         get
         {
-            if (instance is not null && (instance.IsAlive() || instance.bare)) return instance;
-            instance = FindObjectOfType<IDebug>();
-            if (!instance.IsAlive()) instance = new IDebug { bare = true };
-            return instance!;
+            var kept = instance.Value;
+            if (kept is not null && (kept.IsAlive() || kept.bare)) return kept;
+            kept = FindObjectOfType<IDebug>();
+            if (!kept.IsAlive()) kept = new IDebug { bare = true };
+            instance.Value = kept;
+            return kept!;
         }
     }
 
@@ -30,7 +32,7 @@ public class IDebug : Behaviour
 
     public void Init()
     {
-        instance = this;
+        instance.Value = this;
         if (!log.IsAlive()) log = GetComponent<Text>();
         if (log.IsAlive()) log!.enabled = showLog;
     }

@@ -3,7 +3,13 @@ namespace Tankfront.Core;
 /// <summary>The loading overlay that survives scene loads; the first one made wins.</summary>
 public class LoadingScreen : Behaviour
 {
-    public static LoadingScreen? Instance;
+    static readonly ContextLocal<LoadingScreen> instance = new();
+
+    public static LoadingScreen? Instance
+    {
+        get => instance.Value;
+        set => instance.Value = value;
+    }
 
     public GameObject? bg;
 

@@ -38,13 +38,14 @@ public sealed class PoolManager : SingletonFree<PoolManager>
 
     public override void Awake()
     {
-        if (instance.IsAlive() && !ReferenceEquals(instance, this))
+        var shared = instance.Value;
+        if (shared.IsAlive() && !ReferenceEquals(shared, this))
         {
             // A second pool hands its startup entries over to the shared one and goes away.
             if (startupPools.Count > 0)
             {
                 if (startupPoolMode == StartupPoolMode.Awake) CreateStartupPools(this);
-                else instance!.startupPools.AddRange(startupPools);
+                else shared!.startupPools.AddRange(startupPools);
             }
             DestroyImmediate(gameObject);
             return;

@@ -11,7 +11,8 @@ public class PopupResources : Object
 {
     public const string ResourceName = "PopupResources";
 
-    static PopupResources? instance;
+    // The templates belong to the context that built them.
+    static readonly ContextLocal<PopupResources> instance = new();
 
     public PopupPrefabsResource? popupPrefabsPortrait;
     public PopupPrefabsResource? popupPrefabsLandscapeLeft;
@@ -26,6 +27,8 @@ public class PopupResources : Object
         Register(nameof(YesNoPopup), YesNoPopup.BuildTemplate);
         Register(nameof(NotificationPopup), NotificationPopup.BuildTemplate);
         Register(nameof(SettingUI), SettingUI.BuildTemplate);
+        // A level can be gained in any scene.
+        Register(nameof(Tankfront.Metagame.LevelUpPopup), Tankfront.Metagame.LevelUpPopup.BuildTemplate);
     }
 
     /// <summary>Loaded on first use and again once the cached asset is gone.</summary>
@@ -33,8 +36,11 @@ public class PopupResources : Object
     {
         get
         {
-            if (!instance.IsAlive()) instance = Resources.Load<PopupResources>(ResourceName);
-            return instance.IsAlive() ? instance : null;
+            var kept = instance.Value;
+            if (kept.IsAlive()) return kept;
+            kept = Resources.Load<PopupResources>(ResourceName);
+            instance.Value = kept;
+            return kept.IsAlive() ? kept : null;
         }
     }
 
@@ -50,10 +56,11 @@ public class PopupResources : Object
             if (at >= 0) builders[at] = (frameTypeName, build);
             else builders.Add((frameTypeName, build));
         }
-        if (EngineContext.HasCurrent && instance.IsAlive())
+        var loaded = instance.Value;
+        if (loaded.IsAlive())
         {
-            Replace(instance!.popupPrefabsPortrait, frameTypeName, MakeTemplate(frameTypeName, build, portrait: true));
-            Replace(instance.popupPrefabsLandscapeLeft, frameTypeName, MakeTemplate(frameTypeName, build, portrait: false));
+            Replace(loaded!.popupPrefabsPortrait, frameTypeName, MakeTemplate(frameTypeName, build, portrait: true));
+            Replace(loaded.popupPrefabsLandscapeLeft, frameTypeName, MakeTemplate(frameTypeName, build, portrait: false));
         }
     }
 

@@ -8,11 +8,13 @@ public abstract class SingletonBind<T> : SingletonMono<T> where T : SingletonBin
     {
         get
         {
-            if (instance.IsAlive()) return instance;
-            instance = FindObjectOfType<T>();
-            if (!instance.IsAlive())
+            var kept = instance.Value;
+            if (kept.IsAlive()) return kept;
+            kept = FindObjectOfType<T>();
+            instance.Value = kept;
+            if (!kept.IsAlive())
                 Debug.LogError($"[Singleton] Class {typeof(T).FullName} must be added to scene before run!");
-            return instance;
+            return kept;
         }
     }
 

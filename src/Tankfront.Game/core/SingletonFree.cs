@@ -7,15 +7,17 @@ public abstract class SingletonFree<T> : SingletonMono<T> where T : SingletonFre
     {
         get
         {
-            if (instance.IsAlive()) return instance!;
-            instance = FindObjectOfType<T>();
-            if (!instance.IsAlive())
+            var kept = instance.Value;
+            if (kept.IsAlive()) return kept!;
+            kept = FindObjectOfType<T>();
+            if (!kept.IsAlive())
             {
                 Debug.LogWarning($"[Singleton] Class {typeof(T).FullName} not found! Create empty instance");
                 // Adding the component registers it and runs OnAwake before we return.
-                instance = new GameObject(typeof(T).Name).AddComponent<T>();
+                kept = new GameObject(typeof(T).Name).AddComponent<T>();
             }
-            return instance!;
+            instance.Value = kept;
+            return kept!;
         }
     }
 

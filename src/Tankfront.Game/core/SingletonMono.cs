@@ -6,15 +6,16 @@ namespace Tankfront.Core;
 /// </summary>
 public abstract class SingletonMono<T> : Behaviour where T : SingletonMono<T>
 {
-    protected static T? instance;
+    // The registered copy of the running engine context.
+    protected static readonly ContextLocal<T> instance = new();
 
     public override void Awake()
     {
-        if (!instance.IsAlive())
+        if (!instance.Value.IsAlive())
         {
-            instance = (T)this;
+            instance.Value = (T)this;
         }
-        else if (!ReferenceEquals(instance, this))
+        else if (!ReferenceEquals(instance.Value, this))
         {
             Debug.LogWarning($"[MonoSingleton] Class {typeof(T).FullName} is initialized multiple times");
             DestroyImmediate(gameObject);
@@ -30,6 +31,6 @@ public abstract class SingletonMono<T> : Behaviour where T : SingletonMono<T>
 
     public override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        if (ReferenceEquals(instance.Value, this)) instance.Clear();
     }
 }

@@ -12,7 +12,8 @@ public abstract class SingletonResources<T> : SingletonMono<T> where T : Singlet
     {
         get
         {
-            if (instance.IsAlive()) return instance;
+            var kept = instance.Value;
+            if (kept.IsAlive()) return kept;
             var path = PrefabPath;
             var template = Resources.Load<GameObject>(path);
             if (template is null || template.GetComponent<T>() is null)
@@ -22,8 +23,9 @@ public abstract class SingletonResources<T> : SingletonMono<T> where T : Singlet
             }
             // The copy's creation hook registers it and runs OnAwake.
             var copy = Instantiate(template);
-            instance = copy.GetComponent<T>();
-            return instance;
+            kept = copy.GetComponent<T>();
+            instance.Value = kept;
+            return kept;
         }
     }
 

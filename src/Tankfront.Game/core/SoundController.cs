@@ -14,7 +14,7 @@ public class SoundController : Behaviour
     public static readonly string SFX_KEY = "sfxmode";
     public static readonly string SOUND_KEY = "soundmode";
 
-    static SoundController? instance;
+    static readonly ContextLocal<SoundController> instance = new();
 
     public AudioSource? music;
     public AudioSource? sfx;
@@ -26,7 +26,7 @@ public class SoundController : Behaviour
     public Camera? camera;
 
     /// <summary>The surviving controller; none until the first one is created.</summary>
-    public static SoundController? Instance => instance.IsAlive() ? instance : null;
+    public static SoundController? Instance => instance.Value.IsAlive() ? instance.Value : null;
 
     /// <summary>The effects switch: on exactly when "sfxmode" holds 1 (a missing key reads 1).</summary>
     public static bool SfxEnable
@@ -72,12 +72,12 @@ public class SoundController : Behaviour
     {
         OnChange(null);
         DontDestroyOnLoad(gameObject);
-        if (instance.IsAlive() && instance != this)
+        if (instance.Value.IsAlive() && instance.Value != this)
         {
             Destroy(gameObject);
             return;
         }
-        instance = this;
+        instance.Value = this;
     }
 
     public override void Start()
@@ -100,7 +100,7 @@ public class SoundController : Behaviour
 
     public override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        if (ReferenceEquals(instance.Value, this)) instance.Clear();
     }
 
     /// <summary>Hub listener: mutes each source from its switch again.</summary>

@@ -21,7 +21,7 @@ public class SoundManager : ScriptableObject
     public AudioClip? levelUp;
     public AudioClip? backgroundMusic;
 
-    static SoundManager? instance;
+    static readonly ContextLocal<SoundManager> instance = new();
 
     /// <summary>
     /// Every synthesised clip is an asset made in code, "Sounds/shot", "Sounds/click", ..., so that
@@ -58,20 +58,16 @@ public class SoundManager : ScriptableObject
         return m;
     }
 
-    /// <summary>Loaded from the resource store on first use, then cached.</summary>
-    static EngineContext? instanceContext;
-
+    /// <summary>Loaded from the resource store on first use in each engine context, then cached.</summary>
     public static SoundManager Instance
     {
         get
         {
-            // The asset belongs to one engine context; a new context loads its own.
-            if (!instance.IsAlive() || instanceContext != EngineContext.Current)
-            {
-                instance = Resources.Load<SoundManager>(AssetName) ?? Build();
-                instanceContext = EngineContext.Current;
-            }
-            return instance!;
+            var kept = instance.Value;
+            if (kept.IsAlive()) return kept!;
+            kept = Resources.Load<SoundManager>(AssetName) ?? Build();
+            instance.Value = kept;
+            return kept;
         }
     }
 

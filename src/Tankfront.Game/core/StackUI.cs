@@ -6,7 +6,7 @@ namespace Tankfront.Core;
 /// </summary>
 public class StackUI : Behaviour, IFrameListener
 {
-    static StackUI? instance;
+    static readonly ContextLocal<StackUI> instance = new();
 
     // Not owned: the frames are scene objects under this object. A list so that a frame closed
     // from below the top can be taken out where it sits.
@@ -17,8 +17,11 @@ public class StackUI : Behaviour, IFrameListener
     {
         get
         {
-            if (!instance.IsAlive()) instance = FindObjectOfType<StackUI>();
-            return instance.IsAlive() ? instance : null;
+            var kept = instance.Value;
+            if (kept.IsAlive()) return kept;
+            kept = FindObjectOfType<StackUI>();
+            instance.Value = kept;
+            return kept.IsAlive() ? kept : null;
         }
     }
 

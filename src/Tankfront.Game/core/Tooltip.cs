@@ -11,14 +11,17 @@ public class Tooltip : Behaviour
     public Text? content;
     public RectTransform? point;
 
-    static Tooltip? instance;
+    static readonly ContextLocal<Tooltip> instance = new();
 
     public static Tooltip? Instance
     {
         get
         {
-            if (!instance.IsAlive()) instance = FindObjectOfType<Tooltip>();
-            return instance.IsAlive() ? instance : null;
+            var kept = instance.Value;
+            if (kept.IsAlive()) return kept;
+            kept = FindObjectOfType<Tooltip>();
+            instance.Value = kept;
+            return kept.IsAlive() ? kept : null;
         }
     }
 

@@ -11,7 +11,7 @@ namespace Tankfront.Core;
 /// </summary>
 public class UIManager : Manager
 {
-    static UIManager? instance;
+    static readonly ContextLocal<UIManager> instance = new();
 
     /// <summary>True for portrait; raised on every switch.</summary>
     public event Action<bool>? OrientationChanged;
@@ -33,12 +33,12 @@ public class UIManager : Manager
     {
         get
         {
-            if (!instance.IsAlive())
-            {
-                var gm = GameManager.Instance;
-                instance = gm is null ? null : gm.GetManager<UIManager>() as UIManager;
-            }
-            return instance.IsAlive() ? instance : null;
+            var kept = instance.Value;
+            if (kept.IsAlive()) return kept;
+            var gm = GameManager.Instance;
+            kept = gm is null ? null : gm.GetManager<UIManager>() as UIManager;
+            instance.Value = kept;
+            return kept.IsAlive() ? kept : null;
         }
     }
 

@@ -6,15 +6,17 @@ namespace Tankfront.Metagame;
 /// <summary>The equipment catalogue asset. Until equipment slots exist nothing is equipped, so it adds nothing.</summary>
 public class EquipmensResource : ScriptableObject
 {
-    static EquipmensResource? instance;
+    static readonly ContextLocal<EquipmensResource> instance = new();
 
     public static EquipmensResource Instance
     {
         get
         {
-            if (!instance.IsAlive())
-                instance = Resources.Load<EquipmensResource>("EquipmensResource") ?? CreateInstance<EquipmensResource>();
-            return instance!;
+            var kept = instance.Value;
+            if (kept.IsAlive()) return kept!;
+            kept = Resources.Load<EquipmensResource>("EquipmensResource") ?? CreateInstance<EquipmensResource>();
+            instance.Value = kept;
+            return kept;
         }
     }
 

@@ -10,7 +10,14 @@ namespace Tankfront.Services;
 /// </summary>
 public class AdsCenter : Behaviour
 {
-    public static AdsCenter? Instance;
+    static readonly ContextLocal<AdsCenter> instance = new();
+
+    /// <summary>The front of the running engine context; none before its first one wakes.</summary>
+    public static AdsCenter? Instance
+    {
+        get => instance.Value;
+        set => instance.Value = value;
+    }
 
     public const string INTER_KEY = "INTER_KEY";
 

@@ -5,7 +5,7 @@ namespace Tankfront.Services;
 /// <summary>The advertising configuration asset.</summary>
 public class AdsResource : ScriptableObject
 {
-    static AdsResource? instance;
+    static readonly ContextLocal<AdsResource> instance = new();
 
     public IDResource? iDResource;
 
@@ -14,10 +14,14 @@ public class AdsResource : ScriptableObject
     {
         get
         {
-            if (!instance.IsAlive())
-                instance = Resources.Load<AdsResource>("AdsResource") ?? CreateInstance<AdsResource>();
-            if (!instance!.iDResource.IsAlive()) instance.iDResource = CreateInstance<IDResource>();
-            return instance;
+            var kept = instance.Value;
+            if (!kept.IsAlive())
+            {
+                kept = Resources.Load<AdsResource>("AdsResource") ?? CreateInstance<AdsResource>();
+                instance.Value = kept;
+            }
+            if (!kept!.iDResource.IsAlive()) kept.iDResource = CreateInstance<IDResource>();
+            return kept;
         }
     }
 }

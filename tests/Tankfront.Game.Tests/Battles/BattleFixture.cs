@@ -28,19 +28,8 @@ public class BattleFixture : IDisposable
 
     public List<string> Errors { get { lock (lines) return lines.Where(l => l.level == LogLevel.Error).Select(l => l.text).ToList(); } }
 
-    // Some game singletons keep the objects of an earlier engine context in statics; a real run
-    // has one context, a test run many, so each battle test starts them anew.
-    static void ForgetSingletons()
-    {
-        Tankfront.Services.AdsCenter.Instance = null;
-        LoadingScreen.Instance = null;
-        foreach (var type in new[] { typeof(PopupResources), typeof(SoundManager), typeof(StackUI), typeof(GameManager), typeof(Tankfront.Battles.Game), typeof(PlayerManager), typeof(SoundController) })
-            type.GetField("instance", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)?.SetValue(null, null);
-    }
-
     EngineHost Start()
     {
-        ForgetSingletons();
         var host = EngineHost.Create(dataRoot, seed: 7);
         PreferencesStore.Current = new PreferencesStore(host.DataRoot);
         Screen.SetSize(1080, 1920);
@@ -100,7 +89,6 @@ public class BattleFixture : IDisposable
         sink.Dispose();
         PreferencesStore.ClearCurrent();
         Host.Dispose();
-        ForgetSingletons();
         Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
         try { Directory.Delete(dataRoot, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }

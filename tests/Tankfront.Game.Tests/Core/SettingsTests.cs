@@ -129,12 +129,6 @@ public class SettingsTests : CoreFixture
     public void EachLevelGainedPushesALevelUpPopupBeforeTheLevelRises()
     {
         GameResource.Instance.playerExpMax = 100;
-        PopupResources.Register(nameof(LevelUpPopup), _ =>
-        {
-            var frame = new GameObject(nameof(LevelUpPopup));
-            frame.AddComponent<LevelUpPopup>();
-            return frame;
-        });
         var stack = new GameObject("stack").AddComponent<StackUI>();
         var levelsSeenByPopups = new List<int>();
         EventDispatcher.Instance.AddListener(EventKey.OnPlayerLevelChanged, OnLevel);
@@ -149,6 +143,8 @@ public class SettingsTests : CoreFixture
         Assert.Equal(2, stack.GetFrames().Count);
         Assert.All(stack.GetFrames(), f => Assert.IsType<LevelUpPopup>(f));
         Assert.Equal([1, 2], levelsSeenByPopups);
+        // Each shows the level it announces, not the one stored when it opened.
+        Assert.Equal(["LV.1", "LV.2"], stack.GetFrames().Select(f => ((LevelUpPopup)f).levelText!.text));
 
         void OnLevel(object? level) => levelsSeenByPopups.Add(stack.GetFrames().Count);
     }
