@@ -26,16 +26,7 @@ public class RewardedAdmob : Admob
 
     void OnLoaded(RewardedAd? ad, AdError? error)
     {
-        if (ad is null || error is not null)
-        {
-            HandleOnAdFailedToLoad(error);
-            return;
-        }
-        HandleOnAdLoaded();
-        rewardBasedVideo = ad;
-        ad.Closed += HandleOnAdClosed;
-        // An advertisement that cannot open is spent: load the next on the retry schedule.
-        ad.FailedToShow += HandleOnAdFailedToLoad;
+        if (Attach(ad, error)) rewardBasedVideo = ad;
     }
 
     public override bool IsLoaded() => rewardBasedVideo is not null && rewardBasedVideo.CanShowAd();
