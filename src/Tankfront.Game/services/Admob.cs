@@ -36,6 +36,13 @@ public abstract class Admob : Ads
         retry = 0;
     }
 
+    /// <summary>Drops any held advertisement and starts loading the next.</summary>
+    public override void Initialize()
+    {
+        DestroyAd();
+        Request();
+    }
+
     public virtual void DestroyAd() { }
 
     /// <summary>

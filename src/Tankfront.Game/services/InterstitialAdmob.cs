@@ -12,12 +12,6 @@ public class InterstitialAdmob : Admob
         Initialize();
     }
 
-    public override void Initialize()
-    {
-        DestroyAd();
-        Request();
-    }
-
     protected override void OnRequest()
     {
         DestroyAd();

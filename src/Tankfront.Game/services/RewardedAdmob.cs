@@ -12,12 +12,6 @@ public class RewardedAdmob : Admob
         Initialize();
     }
 
-    public override void Initialize()
-    {
-        DestroyAd();
-        Request();
-    }
-
     protected override void OnRequest()
     {
         DestroyAd();
