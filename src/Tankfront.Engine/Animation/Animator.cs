@@ -266,51 +266,41 @@ public sealed class Animator : Behaviour
 
     bool FindState(string stateName, int layer, out int layerIndex, out AnimatorState? state)
     {
-        EnsureBound();
-        layerIndex = -1;
-        state = null;
-        var c = controller;
-        if (c is not null)
-        {
-            for (int li = 0; li < c.layers.Count; li++)
-            {
-                if (layer >= 0 && li != layer) continue;
-                var l = c.layers[li];
-                foreach (var s in l.states)
-                {
-                    if (s.name != stateName && !IsFullPath(stateName, l.name, s.name)) continue;
-                    layerIndex = li;
-                    state = s;
-                    return true;
-                }
-            }
-        }
+        if (SearchState(stateName, 0, layer, out layerIndex, out state)) return true;
         Debug.LogWarning($"animator of {gameObject.name}: no state \"{stateName}\"");
         return false;
     }
 
     bool FindStateByHash(int hash, int layer, out int layerIndex, out AnimatorState? state, bool quiet = false)
     {
+        if (SearchState(null, hash, layer, out layerIndex, out state)) return true;
+        if (!quiet) Debug.LogWarning($"animator of {gameObject.name}: no state with id {hash}");
+        return false;
+    }
+
+    // Looks a state up by name (or "Layer.State") when a name is given, else by hash; layer -1 searches every layer.
+    bool SearchState(string? stateName, int hash, int layer, out int layerIndex, out AnimatorState? state)
+    {
         EnsureBound();
         layerIndex = -1;
         state = null;
         var c = controller;
-        if (c is not null)
+        if (c is null) return false;
+        for (int li = 0; li < c.layers.Count; li++)
         {
-            for (int li = 0; li < c.layers.Count; li++)
+            if (layer >= 0 && li != layer) continue;
+            var l = c.layers[li];
+            foreach (var s in l.states)
             {
-                if (layer >= 0 && li != layer) continue;
-                var l = c.layers[li];
-                foreach (var s in l.states)
-                {
-                    if (s.nameHash != hash && StringToHash(l.name + "." + s.name) != hash) continue;
-                    layerIndex = li;
-                    state = s;
-                    return true;
-                }
+                bool match = stateName is not null
+                    ? s.name == stateName || IsFullPath(stateName, l.name, s.name)
+                    : s.nameHash == hash || StringToHash(l.name + "." + s.name) == hash;
+                if (!match) continue;
+                layerIndex = li;
+                state = s;
+                return true;
             }
         }
-        if (!quiet) Debug.LogWarning($"animator of {gameObject.name}: no state with id {hash}");
         return false;
     }
 

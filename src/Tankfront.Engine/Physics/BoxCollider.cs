@@ -8,17 +8,8 @@ public class BoxCollider : Collider
     Vector3 centerValue;
     Vector3 sizeValue = Vector3.One;
 
-    public Vector3 center
-    {
-        get => centerValue;
-        set { centerValue = value; ShapeChanged(); }
-    }
-
-    public Vector3 size
-    {
-        get => sizeValue;
-        set { sizeValue = value; ShapeChanged(); }
-    }
+    public Vector3 center { get => centerValue; set => SetShape(ref centerValue, value); }
+    public Vector3 size { get => sizeValue; set => SetShape(ref sizeValue, value); }
 
     internal override WorldShape BuildShape()
     {

@@ -10,29 +10,10 @@ public class CapsuleCollider : Collider
     float heightValue = 2f;
     int directionValue = 1;
 
-    public Vector3 center
-    {
-        get => centerValue;
-        set { centerValue = value; ShapeChanged(); }
-    }
-
-    public float radius
-    {
-        get => radiusValue;
-        set { radiusValue = value; ShapeChanged(); }
-    }
-
-    public float height
-    {
-        get => heightValue;
-        set { heightValue = value; ShapeChanged(); }
-    }
-
-    public int direction
-    {
-        get => directionValue;
-        set { directionValue = Math.Clamp(value, 0, 2); ShapeChanged(); }
-    }
+    public Vector3 center { get => centerValue; set => SetShape(ref centerValue, value); }
+    public float radius { get => radiusValue; set => SetShape(ref radiusValue, value); }
+    public float height { get => heightValue; set => SetShape(ref heightValue, value); }
+    public int direction { get => directionValue; set => SetShape(ref directionValue, Math.Clamp(value, 0, 2)); }
 
     internal override WorldShape BuildShape()
     {

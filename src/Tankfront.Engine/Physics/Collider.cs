@@ -91,6 +91,13 @@ public abstract class Collider : Behaviour, IDestroyHook
         return null;
     }
 
+    /// <summary>Sets a shape parameter and refreshes the world shape.</summary>
+    protected void SetShape<T>(ref T field, T value)
+    {
+        field = value;
+        ShapeChanged();
+    }
+
     /// <summary>Shape parameters changed: refresh at once so queries before the next step see them.</summary>
     protected void ShapeChanged()
     {

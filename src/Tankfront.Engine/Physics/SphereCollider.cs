@@ -8,17 +8,8 @@ public class SphereCollider : Collider
     Vector3 centerValue;
     float radiusValue = 0.5f;
 
-    public Vector3 center
-    {
-        get => centerValue;
-        set { centerValue = value; ShapeChanged(); }
-    }
-
-    public float radius
-    {
-        get => radiusValue;
-        set { radiusValue = value; ShapeChanged(); }
-    }
+    public Vector3 center { get => centerValue; set => SetShape(ref centerValue, value); }
+    public float radius { get => radiusValue; set => SetShape(ref radiusValue, value); }
 
     internal override WorldShape BuildShape()
     {

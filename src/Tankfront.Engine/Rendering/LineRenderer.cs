@@ -4,7 +4,7 @@ using System.Numerics;
 namespace Tankfront.Engine.Rendering;
 
 /// <summary>A ribbon through points that always faces the camera, widths and colours blended start to end.</summary>
-public sealed class LineRenderer : Renderer
+public sealed class LineRenderer : RibbonRenderer
 {
     Vector3[] points = new Vector3[2];
     int count = 2;
@@ -14,21 +14,7 @@ public sealed class LineRenderer : Renderer
     /// <summary>When false the points are in this object's local space.</summary>
     public bool useWorldSpace = true;
 
-    float widthStart = 0.1f, widthEnd = 0.1f;
-    Color colorStart = Color.white, colorEnd = Color.white;
-
-    /// <summary>Width along the ribbon (0 start, 1 end) times <see cref="widthMultiplier"/>; setting a start or end width drops it.</summary>
-    public AnimationCurve? widthCurve;
-
-    /// <summary>Colour along the ribbon; setting a start or end colour drops it.</summary>
-    public Gradient? colorGradient;
-
-    public float widthMultiplier = 1f;
-
-    public float startWidth { get => widthCurve?.Evaluate(0) ?? widthStart; set { widthStart = value; widthCurve = null; } }
-    public float endWidth { get => widthCurve?.Evaluate(1) ?? widthEnd; set { widthEnd = value; widthCurve = null; } }
-    public Color startColor { get => colorGradient?.Evaluate(0) ?? colorStart; set { colorStart = value; colorGradient = null; } }
-    public Color endColor { get => colorGradient?.Evaluate(1) ?? colorEnd; set { colorEnd = value; colorGradient = null; } }
+    public LineRenderer() : base(0.1f, 0.1f, Color.white, Color.white) { }
 
     public int positionCount
     {
@@ -67,10 +53,6 @@ public sealed class LineRenderer : Renderer
 
     /// <summary>Point i in world space.</summary>
     internal Vector3 WorldPoint(int i) => useWorldSpace ? points[i] : transform.TransformPoint(points[i]);
-
-    internal float WidthAt(float t) => (widthCurve is not null ? widthCurve.Evaluate(t) : widthStart + (widthEnd - widthStart) * t) * widthMultiplier;
-
-    internal Color ColorAt(float t) => colorGradient is not null ? colorGradient.Evaluate(t) : Color.LerpUnclamped(colorStart, colorEnd, t);
 
     public override Bounds bounds
     {

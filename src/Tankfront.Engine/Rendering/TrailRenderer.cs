@@ -7,7 +7,7 @@ namespace Tankfront.Engine.Rendering;
 /// A ribbon left behind a moving object. Points older than <see cref="time"/> seconds fade out;
 /// the newest end (start width and colour) stays on the object.
 /// </summary>
-public sealed class TrailRenderer : Renderer
+public sealed class TrailRenderer : RibbonRenderer
 {
     [NonSerialized] readonly List<Vector3> points = new();
     [NonSerialized] readonly List<float> stamps = new();
@@ -15,22 +15,9 @@ public sealed class TrailRenderer : Renderer
 
     public float time = 0.5f;
     public float minVertexDistance = 0.1f;
-    float widthStart = 0.2f, widthEnd = 0f;
-    Color colorStart = Color.white, colorEnd = new(1, 1, 1, 0);
-
-    /// <summary>Width along the ribbon (0 start, 1 end) times <see cref="widthMultiplier"/>; setting a start or end width drops it.</summary>
-    public AnimationCurve? widthCurve;
-
-    /// <summary>Colour along the ribbon; setting a start or end colour drops it.</summary>
-    public Gradient? colorGradient;
-
-    public float widthMultiplier = 1f;
-
-    public float startWidth { get => widthCurve?.Evaluate(0) ?? widthStart; set { widthStart = value; widthCurve = null; } }
-    public float endWidth { get => widthCurve?.Evaluate(1) ?? widthEnd; set { widthEnd = value; widthCurve = null; } }
-    public Color startColor { get => colorGradient?.Evaluate(0) ?? colorStart; set { colorStart = value; colorGradient = null; } }
-    public Color endColor { get => colorGradient?.Evaluate(1) ?? colorEnd; set { colorEnd = value; colorGradient = null; } }
     public bool emitting = true;
+
+    public TrailRenderer() : base(0.2f, 0f, Color.white, new Color(1, 1, 1, 0)) { }
 
     /// <summary>Stored points plus the head on the object.</summary>
     public int positionCount => points.Count + (emitting || points.Count > 0 ? 1 : 0);
@@ -69,10 +56,6 @@ public sealed class TrailRenderer : Renderer
 
     /// <summary>0 at the head, 1 at a point as old as <see cref="time"/>.</summary>
     internal float AgeFraction(float age) => time <= 0 ? 1f : MathX.Clamp01(age / time);
-
-    internal float WidthAt(float t) => (widthCurve is not null ? widthCurve.Evaluate(t) : widthStart + (widthEnd - widthStart) * t) * widthMultiplier;
-
-    internal Color ColorAt(float t) => colorGradient is not null ? colorGradient.Evaluate(t) : Color.LerpUnclamped(colorStart, colorEnd, t);
 
     public override Bounds bounds
     {

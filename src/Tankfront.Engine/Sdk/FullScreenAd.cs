@@ -16,6 +16,21 @@ public abstract class FullScreenAd
         AdUnitId = adUnitId;
     }
 
+    /// <summary>Loads one advertisement; the callback gets it, or an error, after the load delay.</summary>
+    private protected static void Load<TAd>(AdKind kind, string adUnitId, AdRequest request, Action<TAd?, AdError?> onLoaded,
+        Func<SdkSystem, string, TAd> create) where TAd : FullScreenAd
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        ArgumentNullException.ThrowIfNull(onLoaded);
+        var system = SdkSystem.Current;
+        string id = adUnitId ?? "";
+        system.BeginLoad(kind, id, filled =>
+        {
+            if (filled) onLoaded(create(system, id), null);
+            else onLoaded(null, AdError.NoFill());
+        });
+    }
+
     public AdKind Kind { get; }
     public string AdUnitId { get; }
 

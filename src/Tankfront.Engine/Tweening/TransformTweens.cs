@@ -12,25 +12,25 @@ public static class TransformTweens
         Tween.To(() => t.position, v => t.position = Snap(v, snapping), endValue, duration).SetTarget(t);
 
     public static ValueTweener<float> DOMoveX(this Transform t, float endValue, float duration) =>
-        Tween.To(() => t.position.X, x => { var p = t.position; p.X = x; t.position = p; }, endValue, duration).SetTarget(t);
+        AxisTween(t, () => t.position, p => t.position = p, 0, endValue, duration);
 
     public static ValueTweener<float> DOMoveY(this Transform t, float endValue, float duration) =>
-        Tween.To(() => t.position.Y, y => { var p = t.position; p.Y = y; t.position = p; }, endValue, duration).SetTarget(t);
+        AxisTween(t, () => t.position, p => t.position = p, 1, endValue, duration);
 
     public static ValueTweener<float> DOMoveZ(this Transform t, float endValue, float duration) =>
-        Tween.To(() => t.position.Z, z => { var p = t.position; p.Z = z; t.position = p; }, endValue, duration).SetTarget(t);
+        AxisTween(t, () => t.position, p => t.position = p, 2, endValue, duration);
 
     public static ValueTweener<Vector3> DOLocalMove(this Transform t, Vector3 endValue, float duration, bool snapping = false) =>
         Tween.To(() => t.localPosition, v => t.localPosition = Snap(v, snapping), endValue, duration).SetTarget(t);
 
     public static ValueTweener<float> DOLocalMoveX(this Transform t, float endValue, float duration) =>
-        Tween.To(() => t.localPosition.X, x => { var p = t.localPosition; p.X = x; t.localPosition = p; }, endValue, duration).SetTarget(t);
+        AxisTween(t, () => t.localPosition, p => t.localPosition = p, 0, endValue, duration);
 
     public static ValueTweener<float> DOLocalMoveY(this Transform t, float endValue, float duration) =>
-        Tween.To(() => t.localPosition.Y, y => { var p = t.localPosition; p.Y = y; t.localPosition = p; }, endValue, duration).SetTarget(t);
+        AxisTween(t, () => t.localPosition, p => t.localPosition = p, 1, endValue, duration);
 
     public static ValueTweener<float> DOLocalMoveZ(this Transform t, float endValue, float duration) =>
-        Tween.To(() => t.localPosition.Z, z => { var p = t.localPosition; p.Z = z; t.localPosition = p; }, endValue, duration).SetTarget(t);
+        AxisTween(t, () => t.localPosition, p => t.localPosition = p, 2, endValue, duration);
 
     /// <summary>Rotates to world euler angles; see <see cref="RotateMode"/> for how.</summary>
     public static Tweener DORotate(this Transform t, Vector3 endValue, float duration, RotateMode mode = RotateMode.Fast) =>
@@ -123,13 +123,13 @@ public static class TransformTweens
         t.DOScale(new Vector3(endValue), duration);
 
     public static ValueTweener<float> DOScaleX(this Transform t, float endValue, float duration) =>
-        Tween.To(() => t.localScale.X, x => { var s = t.localScale; s.X = x; t.localScale = s; }, endValue, duration).SetTarget(t);
+        AxisTween(t, () => t.localScale, s => t.localScale = s, 0, endValue, duration);
 
     public static ValueTweener<float> DOScaleY(this Transform t, float endValue, float duration) =>
-        Tween.To(() => t.localScale.Y, y => { var s = t.localScale; s.Y = y; t.localScale = s; }, endValue, duration).SetTarget(t);
+        AxisTween(t, () => t.localScale, s => t.localScale = s, 1, endValue, duration);
 
     public static ValueTweener<float> DOScaleZ(this Transform t, float endValue, float duration) =>
-        Tween.To(() => t.localScale.Z, z => { var s = t.localScale; s.Z = z; t.localScale = s; }, endValue, duration).SetTarget(t);
+        AxisTween(t, () => t.localScale, s => t.localScale = s, 2, endValue, duration);
 
     /// <summary>Punches the local position toward local position + punch and swings back.</summary>
     public static Tweener DOPunchPosition(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1, bool snapping = false) =>
@@ -171,6 +171,10 @@ public static class TransformTweens
     public static int DOPause(this Component c) => Tween.Pause(c);
     public static int DOPlay(this Component c) => Tween.Play(c);
     public static int DORestart(this Component c) => Tween.Restart(c);
+
+    // One component of a vector property, the other two read fresh each step so other tweens on them keep working.
+    static ValueTweener<float> AxisTween(Transform t, Func<Vector3> get, Action<Vector3> set, int axis, float endValue, float duration) =>
+        Tween.To(() => get()[axis], x => { var v = get(); v[axis] = x; set(v); }, endValue, duration).SetTarget(t);
 
     static Vector3 Snap(Vector3 v, bool snapping) =>
         snapping ? new Vector3(MathF.Round(v.X), MathF.Round(v.Y), MathF.Round(v.Z)) : v;

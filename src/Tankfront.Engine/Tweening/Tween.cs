@@ -309,22 +309,11 @@ public abstract class Tween
     public static Sequence Sequence() => new();
 
     /// <summary>Kills every tween whose target or id matches; returns how many.</summary>
-    public static int Kill(object targetOrId, bool complete = false)
-    {
-        if (!EngineContextHasTweens(out var sys)) return 0;
-        int n = 0;
-        var list = sys.tweens;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var t = list[i];
-            if (t.killed || t.parent is not null || !t.Matches(targetOrId)) continue;
-            t.Kill(complete);
-            n++;
-        }
-        return n;
-    }
+    public static int Kill(object targetOrId, bool complete = false) => KillTopLevel(targetOrId, all: false, complete);
 
-    public static int KillAll(bool complete = false)
+    public static int KillAll(bool complete = false) => KillTopLevel(null, all: true, complete);
+
+    static int KillTopLevel(object? targetOrId, bool all, bool complete)
     {
         if (!EngineContextHasTweens(out var sys)) return 0;
         int n = 0;
@@ -332,7 +321,7 @@ public abstract class Tween
         for (int i = 0; i < list.Count; i++)
         {
             var t = list[i];
-            if (t.killed || t.parent is not null) continue;
+            if (t.killed || t.parent is not null || (!all && !t.Matches(targetOrId!))) continue;
             t.Kill(complete);
             n++;
         }

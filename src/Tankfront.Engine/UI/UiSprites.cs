@@ -22,11 +22,7 @@ public static class UiSprites
         {
             if (rounded.TryGetValue(radius, out var s)) return s;
             int size = radius * 2 + 4;
-            var tex = Draw(size, size, (x, y) => Coverage(RoundedDistance(x, y, size, size, radius)));
-            tex.name = $"UiRounded{radius}";
-            s = Sprite.Create(tex, new Rect(0, 0, size, size), new Vector2(0.5f, 0.5f), 100f,
-                new Vector4(radius + 1, radius + 1, radius + 1, radius + 1));
-            s.name = tex.name;
+            s = Make($"UiRounded{radius}", size, (x, y) => Coverage(RoundedDistance(x, y, size, size, radius)), radius + 1);
             rounded[radius] = s;
             return s;
         }
@@ -37,22 +33,14 @@ public static class UiSprites
     {
         get
         {
+            const int radius = 24, blur = 18, size = (radius + blur) * 2 + 4;
             lock (gate)
-            {
-                if (shadow is not null) return shadow;
-                const int radius = 24, blur = 18, size = (radius + blur) * 2 + 4;
-                var tex = Draw(size, size, (x, y) =>
+                return shadow ??= Make("UiSoftShadow", size, (x, y) =>
                 {
                     float d = RoundedDistance(x, y, size, size, radius + blur);
                     float t = MathX.Clamp01(-d / blur);
                     return t * t * (3 - 2 * t);
-                });
-                tex.name = "UiSoftShadow";
-                int b = radius + blur + 1;
-                shadow = Sprite.Create(tex, new Rect(0, 0, size, size), new Vector2(0.5f, 0.5f), 100f, new Vector4(b, b, b, b));
-                shadow.name = tex.name;
-                return shadow;
-            }
+                }, radius + blur + 1);
         }
     }
 
@@ -61,16 +49,9 @@ public static class UiSprites
     {
         get
         {
+            const int size = 128;
             lock (gate)
-            {
-                if (circle is not null) return circle;
-                const int size = 128;
-                var tex = Draw(size, size, (x, y) => Coverage(new Vector2(x - size / 2f, y - size / 2f).Length() - (size / 2f - 1)));
-                tex.name = "UiCircle";
-                circle = Sprite.Create(tex);
-                circle.name = tex.name;
-                return circle;
-            }
+                return circle ??= Make("UiCircle", size, (x, y) => Coverage(new Vector2(x - size / 2f, y - size / 2f).Length() - (size / 2f - 1)));
         }
     }
 
@@ -79,22 +60,15 @@ public static class UiSprites
     {
         get
         {
+            const int size = 128;
+            const float width = 8f;
             lock (gate)
-            {
-                if (ring is not null) return ring;
-                const int size = 128;
-                const float width = 8f;
-                var tex = Draw(size, size, (x, y) =>
+                return ring ??= Make("UiRing", size, (x, y) =>
                 {
                     float r = new Vector2(x - size / 2f, y - size / 2f).Length();
                     float outer = size / 2f - 1;
                     return MathF.Min(Coverage(r - outer), Coverage(outer - width - r));
                 });
-                tex.name = "UiRing";
-                ring = Sprite.Create(tex);
-                ring.name = tex.name;
-                return ring;
-            }
         }
     }
 
@@ -102,16 +76,20 @@ public static class UiSprites
     {
         get
         {
-            lock (gate)
-            {
-                if (white is not null) return white;
-                var tex = Draw(4, 4, (_, _) => 1f);
-                tex.name = "UiWhite";
-                white = Sprite.Create(tex);
-                white.name = tex.name;
-                return white;
-            }
+            lock (gate) return white ??= Make("UiWhite", 4, (_, _) => 1f);
         }
+    }
+
+    // A square sprite drawn from an alpha function; a border above zero slices it that far in from each edge.
+    static Sprite Make(string name, int size, Func<int, int, float> alpha, float border = 0)
+    {
+        var tex = Draw(size, size, alpha);
+        tex.name = name;
+        var sprite = border > 0
+            ? Sprite.Create(tex, new Rect(0, 0, size, size), new Vector2(0.5f, 0.5f), 100f, new Vector4(border, border, border, border))
+            : Sprite.Create(tex);
+        sprite.name = name;
+        return sprite;
     }
 
     // Signed distance from a pixel centre to the rounded rectangle's edge (negative inside).

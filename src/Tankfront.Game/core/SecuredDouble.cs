@@ -45,7 +45,7 @@ public partial struct SecuredDouble : IFormattable
     }
 
     /// <summary>Eight random bytes from the engine's random source.</summary>
-    public static long RandomKey() => SecuredFloat.RandomKey();
+    public static long RandomKey() => MaskKeys.RandomKey(8);
 
     static double Mask(double value, long key) => BitConverter.Int64BitsToDouble(BitConverter.DoubleToInt64Bits(value) ^ key);
 

@@ -40,12 +40,7 @@ public struct SecuredFloat : IFormattable
     }
 
     /// <summary>Eight random bytes from the engine's random source.</summary>
-    public static long RandomKey()
-    {
-        long k = 0;
-        for (int i = 0; i < 8; i++) k |= (long)MathF.Floor(Random.value * 255f) << (8 * i);
-        return k;
-    }
+    public static long RandomKey() => MaskKeys.RandomKey(8);
 
     static float Mask(float value, long key) => BitConverter.Int32BitsToSingle(BitConverter.SingleToInt32Bits(value) ^ (int)key);
 

@@ -58,12 +58,7 @@ public struct SecuredInt : IEquatable<SecuredInt>, IFormattable
     }
 
     /// <summary>Four random bytes from the engine's random source.</summary>
-    public static int RandomKey()
-    {
-        int k = 0;
-        for (int i = 0; i < 4; i++) k |= (int)MathF.Floor(Random.value * 255f) << (8 * i);
-        return k;
-    }
+    public static int RandomKey() => unchecked((int)MaskKeys.RandomKey(4));
 
     public readonly string ToSerializedString() =>
         key.ToString(CultureInfo.InvariantCulture) + "@" + masked.ToString(CultureInfo.InvariantCulture);
@@ -74,7 +69,7 @@ public struct SecuredInt : IEquatable<SecuredInt>, IFormattable
     public static SecuredInt operator +(SecuredInt a, SecuredInt b) => new(unchecked(a.Value + b.Value));
     public static SecuredInt operator -(SecuredInt a, SecuredInt b) => new(unchecked(a.Value - b.Value));
     public static SecuredInt operator *(SecuredInt a, SecuredInt b) => new(unchecked(a.Value * b.Value));
-    public static SecuredInt operator /(SecuredInt a, SecuredInt b) => new(Divide(a.Value, b.Value));
+    public static SecuredInt operator /(SecuredInt a, SecuredInt b) => new(MaskKeys.Divide(a.Value, b.Value));
     public static SecuredInt operator ++(SecuredInt a) => new(unchecked(a.Value + 1));
     public static SecuredInt operator --(SecuredInt a) => new(unchecked(a.Value - 1));
 
@@ -90,9 +85,6 @@ public struct SecuredInt : IEquatable<SecuredInt>, IFormattable
 
     public static SecuredInt Clamp(SecuredInt value, SecuredInt min, SecuredInt max) =>
         value < min ? min : value > max ? max : value;
-
-    // A zero divisor gives 0 and MinValue / -1 stays MinValue instead of failing.
-    static int Divide(int a, int b) => b == 0 ? 0 : b == -1 ? unchecked(-a) : a / b;
 
     public readonly bool Equals(SecuredInt other) => Value == other.Value;
     public override readonly bool Equals(object? obj) => obj is SecuredInt other && Equals(other);

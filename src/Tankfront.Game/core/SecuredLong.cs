@@ -46,7 +46,7 @@ public struct SecuredLong : IEquatable<SecuredLong>, IFormattable
     public static SecuredLong operator +(SecuredLong a, SecuredLong b) => new(unchecked(a.Value + b.Value));
     public static SecuredLong operator -(SecuredLong a, SecuredLong b) => new(unchecked(a.Value - b.Value));
     public static SecuredLong operator *(SecuredLong a, SecuredLong b) => new(unchecked(a.Value * b.Value));
-    public static SecuredLong operator /(SecuredLong a, SecuredLong b) => new(Divide(a.Value, b.Value));
+    public static SecuredLong operator /(SecuredLong a, SecuredLong b) => new(MaskKeys.Divide(a.Value, b.Value));
     public static SecuredLong operator ++(SecuredLong a) => new(unchecked(a.Value + 1));
     public static SecuredLong operator --(SecuredLong a) => new(unchecked(a.Value - 1));
 
@@ -62,8 +62,6 @@ public struct SecuredLong : IEquatable<SecuredLong>, IFormattable
 
     public static SecuredLong Clamp(SecuredLong value, SecuredLong min, SecuredLong max) =>
         value < min ? min : value > max ? max : value;
-
-    static long Divide(long a, long b) => b == 0 ? 0 : b == -1 ? unchecked(-a) : a / b;
 
     public readonly bool Equals(SecuredLong other) => Value == other.Value;
     public override readonly bool Equals(object? obj) => obj is SecuredLong other && Equals(other);

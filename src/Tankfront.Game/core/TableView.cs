@@ -121,29 +121,19 @@ public class TableView : Behaviour
     }
 
     /// <summary>How far the viewport's start edge lies from the content's start.</summary>
-    public float TopOffset
-    {
-        get
-        {
-            var content = Content;
-            if (content is null) return 0;
-            return direction == Direction.Verical
-                ? content.rect.yMax - ViewCornerInContent(1).Y
-                : ViewCornerInContent(0).X - content.rect.xMin;
-        }
-    }
+    public float TopOffset => EdgeOffset(verticalCorner: 1, horizontalCorner: 0);
 
     /// <summary>How far the viewport's end edge lies from the content's start.</summary>
-    public float BottomOffset
+    public float BottomOffset => EdgeOffset(verticalCorner: 0, horizontalCorner: 2);
+
+    // The distance from the content's start to a viewport corner, along the list's direction.
+    float EdgeOffset(int verticalCorner, int horizontalCorner)
     {
-        get
-        {
-            var content = Content;
-            if (content is null) return 0;
-            return direction == Direction.Verical
-                ? content.rect.yMax - ViewCornerInContent(0).Y
-                : ViewCornerInContent(2).X - content.rect.xMin;
-        }
+        var content = Content;
+        if (content is null) return 0;
+        return direction == Direction.Verical
+            ? content.rect.yMax - ViewCornerInContent(verticalCorner).Y
+            : ViewCornerInContent(horizontalCorner).X - content.rect.xMin;
     }
 
     /// <summary>Whether the cells on show lie wholly outside the viewport (checked with two or more on show).</summary>

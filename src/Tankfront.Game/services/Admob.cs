@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Tankfront.Engine.Sdk;
 
 namespace Tankfront.Services;
@@ -35,7 +36,31 @@ public abstract class Admob : Ads
         retry = 0;
     }
 
+    /// <summary>Drops any held advertisement and starts loading the next.</summary>
+    public override void Initialize()
+    {
+        DestroyAd();
+        Request();
+    }
+
     public virtual void DestroyAd() { }
+
+    /// <summary>
+    /// Takes the result of a full-window load: an empty one counts as a failed load (false);
+    /// a filled one loads the next after it closes or cannot open, since it is spent either way.
+    /// </summary>
+    protected bool Attach([NotNullWhen(true)] FullScreenAd? ad, AdError? error)
+    {
+        if (ad is null || error is not null)
+        {
+            HandleOnAdFailedToLoad(error);
+            return false;
+        }
+        HandleOnAdLoaded();
+        ad.Closed += HandleOnAdClosed;
+        ad.FailedToShow += HandleOnAdFailedToLoad;
+        return true;
+    }
 
     /// <summary>The wait before the next load; past either end of the table, the longest wait.</summary>
     public double GetRetryTime(int retry)

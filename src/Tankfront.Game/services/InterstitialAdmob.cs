@@ -12,12 +12,6 @@ public class InterstitialAdmob : Admob
         Initialize();
     }
 
-    public override void Initialize()
-    {
-        DestroyAd();
-        Request();
-    }
-
     protected override void OnRequest()
     {
         DestroyAd();
@@ -26,16 +20,7 @@ public class InterstitialAdmob : Admob
 
     void OnLoaded(InterstitialAd? ad, AdError? error)
     {
-        if (ad is null || error is not null)
-        {
-            HandleOnAdFailedToLoad(error);
-            return;
-        }
-        HandleOnAdLoaded();
-        interstitial = ad;
-        ad.Closed += HandleOnAdClosed;
-        // An advertisement that cannot open is spent: load the next on the retry schedule.
-        ad.FailedToShow += HandleOnAdFailedToLoad;
+        if (Attach(ad, error)) interstitial = ad;
     }
 
     public override bool IsLoaded() => interstitial is not null && interstitial.CanShowAd();

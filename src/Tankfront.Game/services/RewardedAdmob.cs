@@ -12,12 +12,6 @@ public class RewardedAdmob : Admob
         Initialize();
     }
 
-    public override void Initialize()
-    {
-        DestroyAd();
-        Request();
-    }
-
     protected override void OnRequest()
     {
         DestroyAd();
@@ -26,16 +20,7 @@ public class RewardedAdmob : Admob
 
     void OnLoaded(RewardedAd? ad, AdError? error)
     {
-        if (ad is null || error is not null)
-        {
-            HandleOnAdFailedToLoad(error);
-            return;
-        }
-        HandleOnAdLoaded();
-        rewardBasedVideo = ad;
-        ad.Closed += HandleOnAdClosed;
-        // An advertisement that cannot open is spent: load the next on the retry schedule.
-        ad.FailedToShow += HandleOnAdFailedToLoad;
+        if (Attach(ad, error)) rewardBasedVideo = ad;
     }
 
     public override bool IsLoaded() => rewardBasedVideo is not null && rewardBasedVideo.CanShowAd();

@@ -8,16 +8,7 @@ namespace Tankfront.Game.Tests.Boards;
 public class ArenaTests : IDisposable
 {
     readonly EngineHost host = EngineHost.Create();
-    readonly SubGame battle;
-
-    public ArenaTests()
-    {
-        var manager = new GameObject("GameManager").AddComponent<GameManager>();
-        var game = manager.gameObject.AddComponent<Tankfront.Battles.Game>();
-        manager.managers.Add(game);
-        battle = new GameObject("Battle").AddComponent<SubGame>();
-        game.subGame = battle;
-    }
+    readonly SubGame battle = BattleStage.Create();
 
     public void Dispose() => host.Dispose();
 

@@ -9,16 +9,11 @@ namespace Tankfront.Game.Tests.Boards;
 public class SkillItemTests : IDisposable
 {
     readonly EngineHost host = EngineHost.Create();
-    readonly SubGame battle;
+    readonly SubGame battle = BattleStage.Create();
     readonly GameObject effect;
 
     public SkillItemTests()
     {
-        var manager = new GameObject("GameManager").AddComponent<GameManager>();
-        var game = manager.gameObject.AddComponent<Tankfront.Battles.Game>();
-        manager.managers.Add(game);
-        battle = new GameObject("Battle").AddComponent<SubGame>();
-        game.subGame = battle;
         effect = new GameObject("Sparkle");
         effect.AddComponent<Sparkle>();
         effect.SetActive(false);
