@@ -15,6 +15,9 @@ public class IOModeGame : SubGame
     [NonSerialized] public List<GameObject> leaderboard = new();
     /// <summary>Characters right after set-up; positions count down from it.</summary>
     [NonSerialized] public int characterCount;
+    /// <summary>Spawn points asked of the arena builder, the player's included.</summary>
+    public int centerCount = 12;
+    public int centerSizeBase = 7;
 
     public override void Set(Game game)
     {
@@ -80,7 +83,7 @@ public class IOModeGame : SubGame
     public override GameData GetGameData()
     {
         var stored = DataCenter.GetGameData<GameData>();
-        var levels = new List<Level> { new Level(RandomRoomMap.CreateBoard(0, 7, 12)) };
+        var levels = new List<Level> { new Level(RandomRoomMap.CreateBoard(0, centerSizeBase, centerCount)) };
         if (stored is not null)
         {
             stored.levels = levels;
