@@ -21,5 +21,6 @@ public static class SceneCatalog
         scenes.Register(92, "Boards and planet", Tankfront.Dev.DevBoardsScene.Build);
         scenes.Register(93, "Screen kit", Tankfront.Dev.DevScreensScene.Build);
         scenes.Register(94, "Drive test", Tankfront.Dev.DevDriveScene.Build);
+        scenes.Register(95, "Arena battle", Tankfront.Dev.DevArenaScene.Build);
     }
 }

@@ -1,10 +1,13 @@
 using Tankfront.Boards;
 using Tankfront.Characters;
 using Tankfront.Core;
+using Tankfront.Ai;
+using Tankfront.Engine.Navigation;
 using Tankfront.Engine.Physics;
 using Tankfront.Engine.Rendering;
 using Tankfront.Engine.Resources;
 using Tankfront.Metagame;
+using Tankfront.Skills;
 
 namespace Tankfront.Battles;
 
@@ -20,6 +23,10 @@ public static class BattleTemplates
     public const string Tower = "Prefabs/Battle/Tower";
     public const string Center = "Prefabs/Battle/Center";
     public const string PlainBattle = "Prefabs/Battle/PlainBattle";
+    public const string ArenaBattle = "Prefabs/Battle/ArenaBattle";
+    public const string ArenaWalls = "Prefabs/Battle/ArenaWalls";
+    public const string ArenaHud = "Prefabs/Battle/ArenaHud";
+    public const string GunSkill = "Skills/Gun";
     public const string ModelPrefix = "Prefabs/Models/";
     public const string TexturePrefix = "Textures/TankColor/";
 
@@ -56,15 +63,18 @@ public static class BattleTemplates
             var sh = shape;
             Resources.RegisterTemplate(ModelPrefix + "Tank" + sh, () => TankModel(sh));
         }
-        Resources.RegisterTemplate(ModelPrefix + "Tower", () => Model(ModelKit.Tower(TankSide.Enemy)));
+        Resources.RegisterTemplate(ModelPrefix + "Tower", () => Rigged(ModelKit.Tower(TankSide.Enemy), 0.3f));
         Resources.RegisterTemplate(ModelPrefix + "Headquarters", () => Model(ModelKit.Headquarters(TankSide.Enemy)));
         Resources.RegisterTemplate("Prefabs/Bullets/PlayerShell", () => Shell(TankSide.Player));
         Resources.RegisterTemplate("Prefabs/Bullets/EnemyShell", () => Shell(TankSide.Enemy));
-        Resources.RegisterTemplate(PlayerTank, () => Fighter<Player, PlayerAttack>("PlayerTank", true, true));
-        Resources.RegisterTemplate(AiTank, () => Fighter<Enemy, Attacker>("AiTank", true, false));
-        Resources.RegisterTemplate(Tower, () => Fighter<Enemy, Attacker>("Tower", false, false));
+        Resources.RegisterTemplate(PlayerTank, PlayerTankTemplate);
+        Resources.RegisterTemplate(AiTank, AiTankTemplate);
+        Resources.RegisterTemplate(Tower, TowerTemplate);
         Resources.RegisterTemplate(Center, CenterTemplate);
         Resources.RegisterTemplate(PlainBattle, () => Battle<PlainBattleGame>("PlainBattle"));
+        Resources.RegisterTemplate(ArenaBattle, ArenaTemplate);
+        Resources.RegisterTemplate(ArenaWalls, ArenaWallsTemplate);
+        Resources.RegisterTemplate(ArenaHud, ArenaHudKit.Build);
         PopupResources.Register(nameof(WinUI), WinUI.BuildTemplate);
         PopupResources.Register(nameof(WinAttackAllUI), WinAttackAllUI.BuildTemplate);
         PopupResources.Register(nameof(LoseUI), LoseUI.BuildTemplate);
@@ -84,10 +94,23 @@ public static class BattleTemplates
     }
 
     // Near-white parts, so that the colour skin's texture gives the tank its colour.
-    static GameObject TankModel(TankShape shape)
+    static GameObject TankModel(TankShape shape) =>
+        Rigged(ModelKit.Tank(shape, Color.Hex("#F4F4F4"), Color.Hex("#FFFFFF"), Color.Hex("#5A5A60")), 0.25f);
+
+    /// <summary>
+    /// The animation rig of a tank-like model: the hull and the turret turn on their own, and the
+    /// gun skills mount at the muzzle, so shells leave where the barrel points.
+    /// </summary>
+    static GameObject Rigged(GameObject go, float turnSpeed)
     {
-        var go = ModelKit.Tank(shape, Color.Hex("#F4F4F4"), Color.Hex("#FFFFFF"), Color.Hex("#5A5A60"));
-        go.AddComponent<TankAnimation>();
+        var tank = go.AddComponent<TankAnimation>();
+        tank.rotationSpeed = turnSpeed;
+        tank.body = ModelKit.FindPart(go.transform, ModelKit.Body);
+        tank.gunBarrel = ModelKit.FindPart(go.transform, ModelKit.Turret);
+        var muzzle = ModelKit.FindPart(go.transform, ModelKit.Muzzle);
+        var mounts = go.AddComponent<ModelPosition>();
+        if (muzzle is not null) mounts.positionDatas.Add(new ModelPosition.PositionData { type = ModelPosition.Type.AttackAhead, positon = muzzle });
+        mounts.AddTurret();
         return go;
     }
 
@@ -113,23 +136,85 @@ public static class BattleTemplates
         return go;
     }
 
-    static GameObject Fighter<TCharacter, TAttacker>(string name, bool canMove, bool player)
-        where TCharacter : Character, new() where TAttacker : Attacker, new()
+    /// <summary>The player's tank: sticks or keys drive it, the turret aims itself, the gun is a skill.</summary>
+    static GameObject PlayerTankTemplate()
     {
-        var go = new GameObject(name);
-        if (player) go.tag = "Player";
+        var go = Body<Player>("PlayerTank", "Player", agent: true);
+        go.AddComponent<PlayerMover>();
+        go.AddComponent<PlayerTurret>();
+        go.AddComponent<PlayerAttack>();
+        Finish(go);
+        return go;
+    }
+
+    /// <summary>A computer tank: its AI drives the navigation agent and keeps the gun's attacker going.</summary>
+    static GameObject AiTankTemplate()
+    {
+        var go = Body<Enemy>("AiTank", "Untagged", agent: true);
+        go.AddComponent<Attacker>();
+        go.AddComponent<EnemyMover>();
+        go.AddComponent<AiStateManager>();
+        go.AddComponent<CharacterName>().hieght = 2.3f;
+        Finish(go);
+        return go;
+    }
+
+    /// <summary>A tower: the same AI with nothing to drive, so it only turns its gun and fires.</summary>
+    static GameObject TowerTemplate()
+    {
+        var go = Body<Enemy>("Tower", "Untagged", agent: false);
+        go.AddComponent<Attacker>();
+        go.AddComponent<AiStateManager>();
+        Finish(go);
+        return go;
+    }
+
+    static GameObject Body<TCharacter>(string name, string tag, bool agent) where TCharacter : Character, new()
+    {
+        var go = new GameObject(name) { tag = tag };
         var body = go.AddComponent<BoxCollider>();
         body.center = new Vector3(0, 0.5f, 0);
         body.size = new Vector3(1.1f, 1f, 1.3f);
+        if (agent)
+        {
+            var nav = go.AddComponent<NavMeshAgent>();
+            nav.radius = 0.55f;
+            nav.angularSpeed = 0f;
+            nav.acceleration = 30f;
+            nav.stoppingDistance = 0.1f;
+            nav.updateRotation = false;
+        }
         go.AddComponent<TCharacter>();
         go.AddComponent<TakeHit>();
-        go.AddComponent<TAttacker>();
-        if (player) go.AddComponent<PlayerTurret>();
-        var pilot = go.AddComponent<TankPilot>();
-        pilot.canMove = canMove;
-        pilot.playerControlled = player;
-        go.AddComponent<ExplosionWhenDie>();
+        go.AddComponent<HpView>().getInfoResource = true;
+        go.AddComponent<TakeHitEffect>();
+        go.AddComponent<TakeHitDamageText>();
         return go;
+    }
+
+    // The gun is a default skill: the attacker only raises its attack, each gun copy fires one shell.
+    static void Finish(GameObject go)
+    {
+        var skiller = go.AddComponent<Skiller>();
+        skiller.activeSkillDefault = true;
+        var gun = Resources.Load<SkillResource>(GunSkill);
+        if (gun is not null) skiller.skillDefaultResources.Add(gun);
+        else Debug.LogError(GunSkill + ".json is missing: " + go.name + " has no gun.");
+        go.AddComponent<ExplosionWhenDie>();
+    }
+
+    // The player and fifteen computer tanks.
+    static GameObject ArenaTemplate()
+    {
+        var go = Battle<IOModeGame>("ArenaBattle");
+        go.GetComponent<IOModeGame>()!.centerCount = 16;
+        return go;
+    }
+
+    static GameObject ArenaWallsTemplate()
+    {
+        var arena = NarrowArena.Build(Color.Hex("#B7A58C"));
+        return arena.gameObject;
     }
 
     static GameObject CenterTemplate()

@@ -59,6 +59,7 @@ public class Game : Manager
             return;
         }
         GameManager.SetState(GameState.Playing);
+        BattleStage.EnsureControls();
         Reset();
         battleModeResource = mode;
         var go = Instantiate(battleModeResource.subGame.gameObject, Vector3.Zero, Quaternion.Identity);
@@ -71,6 +72,7 @@ public class Game : Manager
             var o = Instantiate(other, other.transform.position, other.transform.rotation);
             o.SetActive(true);
         }
+        BattleStage.ShowHud(battleModeResource.uis);
         Singleton<EventDispatcher>.Instance.Dispatch(EventKey.LOAD_LEVEL);
     }
 

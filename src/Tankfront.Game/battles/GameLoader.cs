@@ -29,7 +29,7 @@ public class GameLoader : Behaviour
                 var go = Instantiate(prefab, parent);
                 go.name = "Square " + x + "-" + y;
                 go.SetActive(true);
-                go.transform.localPosition = new Vector3(x - c.X, 0.5f - c.Y, y - c.Z);
+                go.transform.localPosition = new Vector3(x - c.X, BattleStage.BoardLevel - c.Y, y - c.Z);
                 var view = go.GetComponent<SquareView>()!;
                 view.Set(board[x, y]);
                 squares.Add(view);

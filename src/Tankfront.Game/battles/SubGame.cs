@@ -126,6 +126,8 @@ public class SubGame : Behaviour
         var loader = GameLoader;
         if (loader is not null && gameData is not null) SquareViews = loader.CreateBoard(gameData, transform);
         else Debug.LogError("The battle has no board loader or no record: no board was built.");
+        // The tanks stand on the navigation surface from their first frame.
+        BattleStage.BakeNavigation(gameData?.Board);
         SpawnPlayer();
         SpawnEnemy();
         kv.Analytics.StartLevel(ModeName, DataCenter.CurrentLevel);
@@ -141,6 +143,11 @@ public class SubGame : Behaviour
         var color = Settings.TankColorData;
         AddCharacter(TanksResource.Instance.CurrentPlayer, position, color?.texture, Settings.PlayerName, true);
         player = characters.Count > 0 ? characters[0] : null;
+        if (player is not null && camera.IsAlive())
+        {
+            camera!.SetPlayer(player.transform);
+            camera.MoveTo(player.transform.position);
+        }
     }
 
     public virtual void SpawnEnemy()

@@ -1,0 +1,43 @@
+using Tankfront.Battles;
+using Tankfront.Characters;
+using Tankfront.Core;
+using Tankfront.Engine.Navigation;
+using Tankfront.Engine.Resources;
+using Tankfront.Skills;
+
+namespace Tankfront.Game.Tests.Battles;
+
+/// <summary>The arena's tanks as the battle builds them: on the navigation surface, one gun each, one shell per attack.</summary>
+public class BattleTankTests : IDisposable
+{
+    readonly BattleFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    [Fact]
+    public void Arena_tanks_stand_on_the_surface_carry_one_gun_and_fire_one_shell_per_attack()
+    {
+        GameResource.Instance.currentBattleModeResource = Resources.Load<BattleModeResource>("Modes/Arena");
+        Scenes.LoadScene(1);
+        Assert.True(f.Host.StepUntil(() => Tankfront.Battles.Game.Instance?.SubGame?.Player is not null, 30));
+        f.Host.Step(3);
+        var battle = BattleFixture.Battle;
+        Assert.IsType<IOModeGame>(battle);
+        Assert.True(battle.characters.Count >= 16, battle.characters.Count + " tanks");
+        Assert.NotNull(UIManager.Instance);
+        foreach (var c in battle.characters)
+        {
+            Assert.True(c.GetComponent<NavMeshAgent>()!.isOnNavMesh, c.name + " is off the navigation surface");
+            var skills = c.characterInfo.skiller!.skills;
+            Assert.Single(skills);
+            Assert.Equal("gun", skills[0].skillResource.id);
+        }
+
+        var player = battle.Player!;
+        var shell = player.characterInfo.characterResource!.bulletPrefab!;
+        player.characterInfo.attacker!.canAttack = false;
+        int before = PoolManager.CountSpawned(shell);
+        player.characterInfo.attacker.OnAttack();
+        Assert.Equal(before + 1, PoolManager.CountSpawned(shell));
+    }
+}
