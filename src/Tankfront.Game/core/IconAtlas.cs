@@ -232,7 +232,7 @@ public static class IconAtlas
         }
         p.Fill(q => Circle(q, 12), Palette.UiPanelDark);
         p.Fill(q => Circle(q, 8.5f), Palette.ChestTrim);
-        var pointer = new[] { new Vector2(-12, 60), new Vector2(12, 60), new Vector2(0, 36) };
+        var pointer = new[] { new Vector2(-11, 57), new Vector2(11, 57), new Vector2(0, 35) };
         p.Fill(q => Polygon(q, pointer) - 3, Palette.UiPanelDark);
         p.Fill(q => Polygon(q, pointer), Palette.EnemyHull);
     }
@@ -251,7 +251,7 @@ public static class IconAtlas
 
     static void DrawStar(Painter p)
     {
-        var star = StarPoints(56, 25);
+        var star = StarPoints(52, 23);
         p.Fill(q => Polygon(q - new Vector2(0, 2), star) - 4.5f, Palette.Shade(Palette.CoinDark, -0.35f));
         p.Gradient(q => Polygon(q - new Vector2(0, 2), star), Palette.Shade(Palette.Coin, 0.4f), Palette.CoinDark, 50, -45);
         p.Fill(q => Polygon(q - new Vector2(0, 4), StarPoints(26, 12)), Palette.Shade(Palette.Coin, 0.55f).WithAlpha(0.7f));
