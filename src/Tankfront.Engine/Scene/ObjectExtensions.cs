@@ -9,4 +9,7 @@ public static class ObjectExtensions
         if (obj is Component c) return c.attached && !c.gameObject.destroyRequested;
         return true;
     }
+
+    /// <summary>The object itself while it is alive, else null: lets a chain use ?. safely.</summary>
+    public static T? Alive<T>(this T? obj) where T : Object => obj.IsAlive() ? obj : null;
 }

@@ -36,9 +36,9 @@ public class Game : Manager
     System.Collections.IEnumerator StartScene()
     {
         yield return null;
-        GameManager.Instance?.StartGame();
+        GameManager.Instance.Alive()?.StartGame();
         yield return null;
-        LoadingScreen.Instance?.SetActive(false);
+        LoadingScreen.Instance.Alive()?.SetActive(false);
     }
 
     public override void Init()

@@ -21,7 +21,7 @@ public class LoseUI : MonoFrame
 
     public override void Start()
     {
-        SoundManager.Instance?.PlayLose();
+        SoundManager.Instance.Alive()?.PlayLose();
         if (levelText.IsAlive()) levelText!.text = "Level " + DataCenter.CurrentLevel;
     }
 
@@ -34,17 +34,17 @@ public class LoseUI : MonoFrame
 
     public void Revive()
     {
-        if (!Media.RewardedLoaded || AdsCenter.Instance is null)
+        if (!Media.RewardedLoaded || !AdsCenter.Instance.IsAlive())
         {
             YesNoPopup? notice = null;
-            StackUI.Instance?.Show<YesNoPopup>(out notice, null, false, false);
-            notice?.SetContent("OK", null, "Ads not load!", null, null);
+            StackUI.Instance.Alive()?.Show<YesNoPopup>(out notice, null, false, false);
+            notice.Alive()?.SetContent("OK", null, "Ads not load!", null, null);
             return;
         }
-        AdsCenter.Instance.ShowReward("revive", () =>
+        AdsCenter.Instance!.ShowReward("revive", () =>
         {
             if (leaving || !this.IsAlive()) return;
-            Game.Instance?.SubGame?.Revive();
+            Game.Instance.Alive()?.SubGame.Alive()?.Revive();
             OnCloseButtonClicked();
         });
     }

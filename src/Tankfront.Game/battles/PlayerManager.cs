@@ -11,7 +11,7 @@ public class PlayerManager : Manager
     {
         get
         {
-            if (!instance.IsAlive()) instance = GameManager.Instance?.GetManager<PlayerManager>() as PlayerManager;
+            if (!instance.IsAlive()) instance = GameManager.Instance.Alive()?.GetManager<PlayerManager>() as PlayerManager;
             return instance.IsAlive() ? instance : null;
         }
     }

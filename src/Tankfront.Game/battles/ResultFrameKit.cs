@@ -33,7 +33,7 @@ internal static class ResultFrameKit
     {
         if (Media.InterstitialLoaded)
         {
-            AdsCenter.Instance?.ShowInter(placement);
+            AdsCenter.Instance.Alive()?.ShowInter(placement);
             yield return new WaitForSeconds(0.2f);
         }
         Scenes.LoadScene(0);

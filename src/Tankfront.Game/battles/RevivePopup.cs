@@ -53,8 +53,8 @@ public class RevivePopup : MonoFrame
         if (ads is null)
         {
             YesNoPopup? notice = null;
-            StackUI.Instance?.Show<YesNoPopup>(out notice, null, false, false);
-            notice?.SetContent("OK", null, "Ads not load!", null, null);
+            StackUI.Instance.Alive()?.Show<YesNoPopup>(out notice, null, false, false);
+            notice.Alive()?.SetContent("OK", null, "Ads not load!", null, null);
             return;
         }
         ads.ShowRewardWithNotification("revive", () => MainThreadDispatcher.Enqueue(ReviveNow));
@@ -66,7 +66,7 @@ public class RevivePopup : MonoFrame
         // The offer may have run out or been refused while the advertisement showed.
         if (resolved || !this.IsAlive()) return;
         resolved = true;
-        Game.Instance?.SubGame?.Revive();
+        Game.Instance.Alive()?.SubGame.Alive()?.Revive();
         OnCloseButtonClicked();
         Time.timeScale = 1f;
     }

@@ -328,7 +328,7 @@ public class SubGame : Behaviour
     protected virtual System.Collections.IEnumerator ShowWinPopup()
     {
         yield return new WaitForSeconds(0.5f);
-        StackUI.Instance?.Show<WinUI>(null, false, true);
+        StackUI.Instance.Alive()?.Show<WinUI>(null, false, true);
         SaveData();
     }
 
@@ -357,7 +357,7 @@ public class SubGame : Behaviour
         }
         popup.SetAction(() =>
         {
-            StackUI.Instance?.Show<TLose>(null, false, true);
+            StackUI.Instance.Alive()?.Show<TLose>(null, false, true);
             SaveData();
         });
     }

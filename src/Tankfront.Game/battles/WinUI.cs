@@ -20,7 +20,7 @@ public class WinUI : MonoFrame
 
     protected virtual void OnStart()
     {
-        SoundManager.Instance?.PlayWin();
+        SoundManager.Instance.Alive()?.PlayWin();
         ShowLevel();
         ShowRewards();
     }

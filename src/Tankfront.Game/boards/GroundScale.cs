@@ -12,7 +12,7 @@ public class GroundScale : Behaviour
     public MeshRenderer? plane;
     public NavMeshSurface? navMeshSurface;
 
-    public GameData? GameData => Game.Instance?.SubGame?.GameData;
+    public GameData? GameData => Game.Instance.Alive()?.SubGame.Alive()?.GameData;
 
     public override void OnEnable() => EventDispatcher.Instance.AddListener(EventKey.LOAD_LEVEL, OnLoadLevel);
 

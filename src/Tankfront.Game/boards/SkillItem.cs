@@ -16,7 +16,7 @@ public class SkillItem : Behaviour
 
     public List<GameObject> effects = new();
 
-    public override void Awake() => Game.Instance?.SubGame?.AddSkillItem(gameObject);
+    public override void Awake() => Game.Instance.Alive()?.SubGame.Alive()?.AddSkillItem(gameObject);
 
     public override void OnTriggerEnter(Collider other)
     {
@@ -34,7 +34,7 @@ public class SkillItem : Behaviour
     public IEnumerator DelayDisable()
     {
         yield return new WaitForSeconds(LimitDelay);
-        var battle = Game.Instance?.SubGame;
+        var battle = Game.Instance.Alive()?.SubGame;
         if (battle.IsAlive()) battle!.RemoveSkillItem(gameObject);
         else Destroy(gameObject);
     }

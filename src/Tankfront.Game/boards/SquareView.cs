@@ -57,7 +57,7 @@ public class SquareView : Behaviour
     public void OptimazeCollider()
     {
         if (!main.IsAlive() || square is null) return;
-        var board = Game.Instance?.SubGame?.GameData?.Board;
+        var board = Game.Instance.Alive()?.SubGame.Alive()?.GameData?.Board;
         if (board is null) return;
         var around = Logic.GetSquareAroundOneX2(board, square);
         if (around.Count != 4) return;

@@ -18,9 +18,9 @@ public class OrientationKey : Behaviour
     {
         if (!Input.GetKeyDown(key)) return;
         var manager = UIManager.Instance;
-        if (manager is not null)
+        if (manager.IsAlive())
         {
-            manager.OnOrientationChange();
+            manager!.OnOrientationChange();
             return;
         }
         Settings.IsPortrait = !Settings.IsPortrait;

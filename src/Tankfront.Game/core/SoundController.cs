@@ -152,7 +152,7 @@ public class SoundController : Behaviour
     /// <summary>True with no game manager, no battle manager or no running battle; else the battle's near-camera test.</summary>
     public bool IsVisiable(Vector3 point)
     {
-        if (GameManager.Instance is null) return true;
+        if (!GameManager.Instance.IsAlive()) return true;
         var game = Game.Instance;
         if (game is null) return true;
         var battle = game.SubGame;

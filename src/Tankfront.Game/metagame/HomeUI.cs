@@ -56,17 +56,17 @@ public class HomeUI : Behaviour
 
     public void RandomTankFree()
     {
-        if (Media.RewardedLoaded && AdsCenter.Instance is not null)
+        if (Media.RewardedLoaded && AdsCenter.Instance.IsAlive())
         {
-            AdsCenter.Instance.ShowReward("random_tank_free", TanksResource.Instance.UseRandomTank);
+            AdsCenter.Instance!.ShowReward("random_tank_free", TanksResource.Instance.UseRandomTank);
             return;
         }
         Notice("Ads not load!");
     }
 
-    public void OpenSettings() => StackUI.Instance?.Show<SettingUI>(null, false, true);
-    public void OpenBattleMode() => StackUI.Instance?.Show<BattleModePopup>(null, false, true);
-    public void OpenShop() => StackUI.Instance?.Show<ShopPopup>(null, false, true);
+    public void OpenSettings() => StackUI.Instance.Alive()?.Show<SettingUI>(null, false, true);
+    public void OpenBattleMode() => StackUI.Instance.Alive()?.Show<BattleModePopup>(null, false, true);
+    public void OpenShop() => StackUI.Instance.Alive()?.Show<ShopPopup>(null, false, true);
     public void OpenShopTank() => OpenFullScreen("TankShopPopup");
     public void OpenShopSkill() => OpenFullScreen("RandomSkillUnlockPopup");
     public void OpenInventory() => OpenFullScreen("EquipmentPopup");
@@ -92,7 +92,7 @@ public class HomeUI : Behaviour
     public static void Notice(string title)
     {
         YesNoPopup? popup = null;
-            StackUI.Instance?.Show<YesNoPopup>(out popup, null, false, false);
-        popup?.SetContent("OK", null, title, null, null);
+            StackUI.Instance.Alive()?.Show<YesNoPopup>(out popup, null, false, false);
+        popup.Alive()?.SetContent("OK", null, title, null, null);
     }
 }

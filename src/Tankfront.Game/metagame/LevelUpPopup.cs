@@ -54,8 +54,8 @@ public class LevelUpPopup : MonoFrame
         if (ads is null)
         {
             YesNoPopup? notice = null;
-            StackUI.Instance?.Show<YesNoPopup>(out notice, null, false, false);
-            notice?.SetContent("OK", null, "Ads not load!", null, null);
+            StackUI.Instance.Alive()?.Show<YesNoPopup>(out notice, null, false, false);
+            notice.Alive()?.SetContent("OK", null, "Ads not load!", null, null);
             return;
         }
         ads.ShowRewardWithNotification("level_up", () => MainThreadDispatcher.Enqueue(GrantTwice));

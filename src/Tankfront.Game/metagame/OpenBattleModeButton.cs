@@ -87,7 +87,7 @@ public class OpenBattleModeButton : Behaviour
         var mode = battleModeResource!;
         mode.SpendPlayCount();
         GameResource.Instance.currentBattleModeResource = mode;
-        LoadingScreen.Instance?.SetActive(true);
+        LoadingScreen.Instance.Alive()?.SetActive(true);
         Scenes.LoadScene(1);
     }
 }

@@ -33,6 +33,13 @@ public static class BattleScene
         gameManager.managers.Add(managers.AddComponent<PlayerController>());
         managers.SetActive(true);
 
+        // O turns the screen for a desktop player; F1 opens the cheat panel in debug builds.
+        var keys = new GameObject("Keys");
+        keys.AddComponent<OrientationKey>();
+#if DEBUG
+        keys.AddComponent<Test>();
+#endif
+
         var (_, screen, _) = SceneKit.Canvas();
         var bar = ScreenKit.Place(screen, "Status", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(760, 100));
         ScreenKit.Block(bar, new Color(1, 1, 1, 0.85f), 50);

@@ -15,7 +15,7 @@ public static class HomeScene
     public static void Build()
     {
         SceneKit.Persistent();
-        LoadingScreen.Instance?.SetActive(false);
+        LoadingScreen.Instance.Alive()?.SetActive(false);
         var camera = SceneKit.MainCamera(new Vector3(0, 8.5f, -9f), new Vector3(40f, 0, 0), Color.Hex("#CFE6F5"));
         camera.gameObject.AddComponent<HomeCamera>().camera = camera;
 
@@ -25,6 +25,9 @@ public static class HomeScene
         var home = controller.AddComponent<HomeUI>();
         home.defaultBattleModeResource = game.battleModeResources.Count > 0 ? game.battleModeResources[0] : null;
         controller.SetActive(true);
+#if DEBUG
+        new GameObject("Keys").AddComponent<Test>();
+#endif
 
         Ground();
         Showcase();

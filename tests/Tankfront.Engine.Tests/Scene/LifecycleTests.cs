@@ -149,4 +149,15 @@ public class LifecycleTests : IDisposable
         Assert.Equal(2, builds);
         Assert.NotNull(GameObject.Find("scene object"));
     }
+
+    [Fact]
+    public void Alive_gives_null_for_a_destroyed_object_so_chains_stop()
+    {
+        var go = new GameObject("a");
+        Assert.Same(go, go.Alive());
+        Object.Destroy(go);
+        Assert.Null(go.Alive());
+        Assert.Null(go.Alive()?.transform);
+        Assert.Null(((GameObject?)null).Alive());
+    }
 }

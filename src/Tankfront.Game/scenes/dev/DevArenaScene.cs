@@ -48,7 +48,7 @@ public static class DevArenaScene
 
         public override void Update()
         {
-            var battle = Game.Instance?.SubGame;
+            var battle = Game.Instance.Alive()?.SubGame;
             if (battle is null) return;
             var player = battle.Player;
             if (player is not null && player.TakeHit is { } hit) hit.isImmortal = true;

@@ -44,7 +44,7 @@ public static class DevCombatScene
         RenderSettings.ambientLight = Color.Hex("#B8C8E0") * 0.62f;
 
         // Shots, hits and blasts are heard; the music stays quiet in this scene.
-        var sound = SoundController.Instance ?? SoundController.Build();
+        var sound = SoundController.Instance.Alive() ?? SoundController.Build();
         sound.SetMusicVolume(0);
 
         var managers = new GameObject("Managers");

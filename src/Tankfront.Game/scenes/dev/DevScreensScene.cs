@@ -55,7 +55,7 @@ public static class DevScreensScene
     static void OpenPopup(StackUI stack)
     {
         stack.Show<YesNoPopup>(out var popup, null, false, false);
-        popup?.SetContent("YES", "NO", "Leave the battle and lose this round?", null, null);
+        popup.Alive()?.SetContent("YES", "NO", "Leave the battle and lose this round?", null, null);
     }
 
     static ScrollRect BuildTable(Canvas screen)

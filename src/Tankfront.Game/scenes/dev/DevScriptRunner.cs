@@ -133,7 +133,7 @@ public sealed class DevScriptRunner : IEngineSystem
     /// <summary>A developer shortcut: every living enemy of the battle takes hits from the player until it dies.</summary>
     static void KillEnemies(int line)
     {
-        var battle = Game.Instance?.SubGame;
+        var battle = Game.Instance.Alive()?.SubGame;
         var player = battle?.Player;
         if (battle is null || player is null)
         {
