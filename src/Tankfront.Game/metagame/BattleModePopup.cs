@@ -39,7 +39,7 @@ public class BattleModePopup : MonoFrame
         var title = ScreenKit.Place(body, "Title", new Vector2(0.5f, 1f), new Vector2(0, -header / 2 + 15), new Vector2(size.X - 300, 110));
         ScreenKit.Label(title, "", "BATTLE", ScreenKit.TitleSize, ScreenKit.Ink);
         var frame = root.AddComponent<BattleModePopup>();
-        var close = ScreenKit.Button(body, "Close", "X", ScreenKit.Danger, new Vector2(1f, 1f), new Vector2(-80, -header / 2 + 15), new Vector2(110, 110), out _);
+        var close = ScreenKit.IconButton(body, "Close", "Close", ScreenKit.Danger, new Vector2(1f, 1f), new Vector2(-80, -header / 2 + 15), new Vector2(110, 110));
         root.AddComponent<CloseBinding>().Set(close, frame);
         for (int i = 0; i < modes.Count; i++)
         {

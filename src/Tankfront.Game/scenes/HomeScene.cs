@@ -46,7 +46,7 @@ public static class HomeScene
 
         var battle = ScreenKit.Button(screen, BattleButtonName, "BATTLE", ScreenKit.Confirm, new Vector2(0.5f, 0f), new Vector2(0, 260), new Vector2(560, 190), out _);
         battle.onClick.AddListener(home.OpenBattleMode);
-        var settings = ScreenKit.Button(screen, "SettingsButton", "SET", ScreenKit.Muted, new Vector2(1f, 1f), new Vector2(-100, -240), new Vector2(150, 120), out _);
+        var settings = ScreenKit.IconButton(screen, "SettingsButton", "Settings", ScreenKit.Muted, new Vector2(1f, 1f), new Vector2(-100, -240), new Vector2(150, 120));
         settings.onClick.AddListener(home.OpenSettings);
         home.gamePlayUIs.Add(battle.gameObject);
         home.gamePlayUIs.Add(settings.gameObject);

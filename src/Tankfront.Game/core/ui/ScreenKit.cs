@@ -155,4 +155,17 @@ public static class ScreenKit
         text = Label(face, "Label", label, ButtonTextSize, Paper, TextAnchor.MiddleCenter, 12);
         return root.gameObject.AddComponent<RippleButton>();
     }
+
+    /// <summary>A big button that shows an icon from the atlas in place of a label.</summary>
+    public static RippleButton IconButton(Component parent, string name, string icon, Color color, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var button = Button(parent, name, "", color, anchor, position, size, out var text);
+        var holder = Place(text.transform.parent!.GetComponent<RectTransform>()!, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero,
+            new Vector2(size.Y * 0.62f, size.Y * 0.62f));
+        var image = holder.gameObject.AddComponent<Image>();
+        image.sprite = IconAtlas.Get(icon);
+        image.preserveAspect = true;
+        image.raycastTarget = false;
+        return button;
+    }
 }
