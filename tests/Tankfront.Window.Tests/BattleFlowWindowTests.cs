@@ -78,7 +78,15 @@ public sealed class BattleFlowWindowTests : IDisposable
 
         var battle = PngImage.Read(Shot("battle"));
         AssertPicture(battle, "battle");
-        AssertColour(battle, 110, 45, White, "the battle's level and enemy bar");
+        // The arena's own HUD: the gold "RANKING" header at the top right.
+        int gold = 0;
+        for (int y = 120; y < 200; y++)
+            for (int x = 330; x < battle.Width; x++)
+            {
+                var (r, g, b) = battle.At(x, y);
+                if (r > 200 && g > 150 && b < 110) gold++;
+            }
+        Assert.True(gold > 30, $"the arena's ranking is not drawn ({gold} gold pixels)");
         int tank = 0;
         for (int y = 100; y < battle.Height; y += 2)
             for (int x = 0; x < battle.Width; x += 2)

@@ -6,7 +6,7 @@ using Tankfront.Engine.UI;
 
 namespace Tankfront.Metagame;
 
-/// <summary>A row of reward rows, rebuilt from its list on every <see cref="UpdateUI"/>.</summary>
+/// <summary>A row of reward items, rebuilt from its list on every <see cref="UpdateUI"/>.</summary>
 public class RewardGetsView : Behaviour
 {
     public List<RewardResource> rewardResources = new();
@@ -49,11 +49,12 @@ public class RewardGetsView : Behaviour
     {
         RewardGetItem.Register();
         var layout = holder.gameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.spacing = 24;
+        layout.spacing = 12;
         layout.childAlignment = TextAnchor.MiddleCenter;
         layout.childForceExpandWidth = false;
         layout.childForceExpandHeight = false;
-        layout.childControlWidth = false;
+        // Rows give up width, down to their minimum, before the list grows past its holder.
+        layout.childControlWidth = true;
         layout.childControlHeight = false;
         var view = holder.gameObject.AddComponent<RewardGetsView>();
         view.itemPrefab = Resources.Load<GameObject>(RewardGetItem.TemplateName);

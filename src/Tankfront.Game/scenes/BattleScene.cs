@@ -22,7 +22,6 @@ public static class BattleScene
         var camera = SceneKit.MainCamera(Vector3.Zero, new Vector3(58f, 0, 0), Color.Hex("#CFE6F5"));
         camera.transform.SetParent(rig.transform, false);
         camera.transform.localPosition = new Vector3(0, 17f, -11f);
-        rig.AddComponent<Follow>();
 
         var managers = new GameObject("Managers");
         managers.SetActive(false);
@@ -37,32 +36,30 @@ public static class BattleScene
         var (_, screen, _) = SceneKit.Canvas();
         var bar = ScreenKit.Place(screen, "Status", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(760, 100));
         ScreenKit.Block(bar, new Color(1, 1, 1, 0.85f), 50);
-        bar.gameObject.AddComponent<Status>().text = ScreenKit.Label(bar, "Text", "", 48, ScreenKit.Ink);
+        var status = bar.gameObject.AddComponent<Status>();
+        status.text = ScreenKit.Label(bar, "Text", "", 48, ScreenKit.Ink);
+        status.group = bar.gameObject.AddComponent<CanvasGroup>();
     }
 
-    /// <summary>Keeps the camera rig over the player's tank.</summary>
-    sealed class Follow : Behaviour
-    {
-        public override void LateUpdate()
-        {
-            var player = Game.Instance?.SubGame?.Player;
-            if (player is null || !player.gameObject.activeInHierarchy) return;
-            transform.position = Vector3.Lerp(transform.position, player.transform.position, Math.Min(1f, Time.unscaledDeltaTime * 6f));
-        }
-    }
-
-    /// <summary>The level and how many opponents are left.</summary>
+    /// <summary>The level and how many opponents are left, for modes without a HUD of their own.</summary>
     sealed class Status : Behaviour
     {
         [NonSerialized] public Text? text;
+        [NonSerialized] public CanvasGroup? group;
         [NonSerialized] int shownLevel = -1, shownLeft = -1;
 
         public override void Update()
         {
-            var battle = Game.Instance?.SubGame;
-            if (battle is null || !text.IsAlive()) return;
-            int level = battle.GameData?.level ?? 0;
-            int left = battle.CharacterCount - (battle.Player is null ? 0 : 1);
+            var game = Game.Instance;
+            if (!game.IsAlive() || !text.IsAlive()) return;
+            var battle = game!.SubGame;
+            if (!battle.IsAlive()) return;
+            var mode = GameResource.Instance.currentBattleModeResource;
+            bool ownHud = mode.IsAlive() && mode!.uis.Count > 0;
+            if (group.IsAlive()) group!.alpha = ownHud ? 0f : 1f;
+            if (ownHud) return;
+            int level = battle!.GameData?.level ?? 0;
+            int left = battle.CharacterCount - (battle.Player.IsAlive() ? 1 : 0);
             if (level == shownLevel && left == shownLeft) return;
             shownLevel = level;
             shownLeft = left;

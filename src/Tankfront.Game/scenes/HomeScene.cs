@@ -33,9 +33,9 @@ public static class HomeScene
         var top = ScreenKit.Fill(screen, "Top");
         // Switched on once the counters have their labels, so they fill them when enabled.
         top.gameObject.SetActive(false);
-        top.gameObject.AddComponent<CoinView>().text = SceneKit.Counter(top, "Coin", new Vector2(190, -90), Palette.Coin);
-        top.gameObject.AddComponent<GemView>().text = SceneKit.Counter(top, "Gem", new Vector2(520, -90), Palette.Gem);
-        var energy = SceneKit.Counter(top, "Energy", new Vector2(850, -90), Palette.Energy);
+        top.gameObject.AddComponent<CoinView>().text = SceneKit.Counter(top, "Coin", new Vector2(190, -90), IconAtlas.Coin);
+        top.gameObject.AddComponent<GemView>().text = SceneKit.Counter(top, "Gem", new Vector2(520, -90), IconAtlas.Gem);
+        var energy = SceneKit.Counter(top, "Energy", new Vector2(850, -90), IconAtlas.Energy);
         top.gameObject.AddComponent<EnergyLabel>().text = energy;
         LevelBar(top);
         top.gameObject.SetActive(true);

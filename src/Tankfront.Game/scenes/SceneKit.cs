@@ -57,12 +57,15 @@ internal static class SceneKit
         if (!AdsCenter.Instance.IsAlive()) new GameObject("AdsCenter").AddComponent<AdsCenter>();
     }
 
-    public static Text Counter(RectTransform parent, string name, Vector2 position, Color color)
+    public static Text Counter(RectTransform parent, string name, Vector2 position, string icon)
     {
         var holder = ScreenKit.Place(parent, name, new Vector2(0f, 1f), position, new Vector2(300, 100));
         ScreenKit.Block(holder, new Color(1, 1, 1, 0.85f), 50);
-        var dot = ScreenKit.Place(holder, "Icon", new Vector2(0f, 0.5f), new Vector2(50, 0), new Vector2(64, 64));
-        ScreenKit.Block(dot, color, 32);
+        var mark = ScreenKit.Place(holder, "Icon", new Vector2(0f, 0.5f), new Vector2(50, 0), new Vector2(84, 84));
+        var image = mark.gameObject.AddComponent<Image>();
+        image.sprite = IconAtlas.Get(icon);
+        image.preserveAspect = true;
+        image.raycastTarget = false;
         var label = ScreenKit.Place(holder, "Value", new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(200, 80));
         return ScreenKit.Label(label, "0", 52, ScreenKit.Ink);
     }

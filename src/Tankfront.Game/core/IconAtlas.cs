@@ -1,0 +1,489 @@
+using Tankfront.Engine.Rendering;
+using Tankfront.Engine.Resources;
+
+namespace Tankfront.Core;
+
+/// <summary>
+/// Every icon of the game, drawn once in code into one texture: currencies, chests, the wheel,
+/// equipment, the level star, the small interface marks and the skill badges. Each is an asset
+/// "Icons/&lt;Name&gt;" so configuration assets can name it ("icon": "Icons/Coin").
+/// Shapes are signed distances with a one-pixel soft edge, so the icons stay smooth when scaled.
+/// </summary>
+public static class IconAtlas
+{
+    public const string Prefix = "Icons/";
+    public const int Cell = 128;
+    const int Columns = 5;
+
+    /// <summary>Atlas pixels per canvas unit: a reward icon at its native size is 64 units across.</summary>
+    public const float PixelsPerUnit = 200f;
+
+    public const string Coin = "Coin";
+    public const string Gem = "Gem";
+    public const string Energy = "Energy";
+    public const string Chest = "Chest";
+    public const string SpecialChest = "SpecialChest";
+    public const string LuckySpin = "LuckySpin";
+    public const string Material = "Material";
+    public const string EquipmentChest = "EquipmentChest";
+    public const string Star = "Star";
+    public const string Settings = "Settings";
+    public const string Ad = "Ad";
+    public const string Close = "Close";
+    public const string Lock = "Lock";
+    public const string SkillGun = "SkillGun";
+    public const string SkillTwinGun = "SkillTwinGun";
+    public const string SkillPiercing = "SkillPiercing";
+    public const string SkillRocket = "SkillRocket";
+    public const string SkillMine = "SkillMine";
+    public const string SkillBulletRing = "SkillBulletRing";
+
+    delegate float Shape(Vector2 p);
+
+    static readonly (string name, Action<Painter> draw)[] icons =
+    [
+        (Coin, DrawCoin),
+        (Gem, DrawGem),
+        (Energy, DrawEnergy),
+        (Chest, p => DrawChest(p, ChestMark.Lock)),
+        (SpecialChest, p => DrawChest(p, ChestMark.Gem)),
+        (LuckySpin, DrawWheel),
+        (Material, DrawMaterial),
+        (EquipmentChest, p => DrawChest(p, ChestMark.Gear)),
+        (Star, DrawStar),
+        (Settings, DrawSettings),
+        (Ad, DrawAd),
+        (Close, DrawClose),
+        (Lock, DrawLock),
+        (SkillGun, p => DrawGun(p, 1)),
+        (SkillTwinGun, p => DrawGun(p, 2)),
+        (SkillPiercing, DrawPiercing),
+        (SkillRocket, DrawRocket),
+        (SkillMine, DrawMine),
+        (SkillBulletRing, DrawBulletRing),
+    ];
+
+    static readonly object gate = new();
+    static Texture2D? texture;
+
+    /// <summary>The icon names, in atlas order.</summary>
+    public static IReadOnlyList<string> Names { get; } = Array.ConvertAll(icons, i => i.name);
+
+#pragma warning disable CA2255 // registered when the game's code loads, before any asset can name an icon
+    [System.Runtime.CompilerServices.ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void Register()
+    {
+        for (int i = 0; i < icons.Length; i++)
+        {
+            int index = i;
+            Resources.RegisterAsset(Prefix + icons[i].name, () => MakeSprite(index));
+        }
+    }
+
+    /// <summary>The icon of that name ("Coin", or "Icons/Coin"), or null with a log line when there is none.</summary>
+    public static Sprite? Get(string name)
+    {
+        if (!name.StartsWith(Prefix, StringComparison.Ordinal)) name = Prefix + name;
+        return Resources.Load<Sprite>(name);
+    }
+
+    /// <summary>The shared atlas, drawn on first use.</summary>
+    public static Texture2D Texture
+    {
+        get
+        {
+            lock (gate) return texture ??= Draw();
+        }
+    }
+
+    /// <summary>The atlas rectangle of an icon, in texture pixels from the bottom-left.</summary>
+    public static Rect RectOf(int index)
+    {
+        int rows = (icons.Length + Columns - 1) / Columns;
+        int col = index % Columns, row = rows - 1 - index / Columns;
+        return new Rect(col * Cell, row * Cell, Cell, Cell);
+    }
+
+    static Sprite MakeSprite(int index)
+    {
+        // A new sprite each load over the one texture: a destroyed sprite is simply loaded again.
+        var sprite = Sprite.Create(Texture, RectOf(index), new Vector2(0.5f, 0.5f), PixelsPerUnit);
+        sprite.name = icons[index].name;
+        return sprite;
+    }
+
+    static Texture2D Draw()
+    {
+        int rows = (icons.Length + Columns - 1) / Columns;
+        int w = Columns * Cell, h = rows * Cell;
+        var pixels = new Color[w * h];
+        var painter = new Painter();
+        for (int i = 0; i < icons.Length; i++)
+        {
+            painter.Clear();
+            icons[i].draw(painter);
+            var r = RectOf(i);
+            painter.CopyTo(pixels, w, (int)r.x, (int)r.y);
+        }
+        var tex = new Texture2D(w, h) { name = "IconAtlas", filterMode = FilterMode.Bilinear, wrapMode = TextureWrapMode.Clamp };
+        tex.SetPixels(pixels);
+        tex.Apply();
+        return tex;
+    }
+
+    // ---- the icons (cell pixels, origin at the centre, y up; shapes stay inside ±60) ----
+
+    static void DrawCoin(Painter p)
+    {
+        var rimDark = Palette.Shade(Palette.CoinDark, -0.3f);
+        p.Fill(q => Circle(q, 58), rimDark);
+        p.Fill(q => Circle(q, 55), Palette.CoinDark);
+        p.Gradient(q => Circle(q, 46), Palette.Shade(Palette.Coin, 0.3f), Palette.Coin, 46, -46);
+        p.Fill(q => MathF.Abs(Circle(q, 42)) - 1.2f, Palette.CoinDark.WithAlpha(0.7f));
+        var star = StarPoints(30, 13);
+        p.Fill(q => Polygon(q - new Vector2(1.5f, -3f), star), Palette.CoinDark);
+        p.Fill(q => Polygon(q, star), Palette.Shade(Palette.Coin, 0.5f));
+        p.Fill(q => Circle(q - new Vector2(-25, 25), 7), new Color(1, 1, 1, 0.55f));
+    }
+
+    static readonly Vector2[] GemOutline = [new(-52, 16), new(-30, 42), new(30, 42), new(52, 16), new(0, -54)];
+
+    static void DrawGem(Painter p)
+    {
+        var gem = Palette.Gem;
+        var light = Palette.GemLight;
+        p.Fill(q => Polygon(q, GemOutline) - 4, Palette.Shade(gem, -0.5f));
+        p.Fill(q => Polygon(q, GemOutline), gem);
+        p.Fill(q => Polygon(q, [new(-30, 42), new(-17, 42), new(-27, 16), new(-52, 16)]), Color.Lerp(gem, light, 0.55f));
+        p.Fill(q => Polygon(q, [new(-17, 42), new(17, 42), new(27, 16), new(-27, 16)]), Palette.Shade(light, 0.25f));
+        p.Fill(q => Polygon(q, [new(17, 42), new(30, 42), new(52, 16), new(27, 16)]), Color.Lerp(gem, light, 0.8f));
+        p.Fill(q => Polygon(q, [new(-52, 16), new(-27, 16), new(0, -54)]), Palette.Shade(gem, 0.1f));
+        p.Fill(q => Polygon(q, [new(-27, 16), new(27, 16), new(0, -54)]), Color.Lerp(gem, light, 0.35f));
+        p.Fill(q => Polygon(q, [new(27, 16), new(52, 16), new(0, -54)]), Palette.Shade(gem, -0.2f));
+        p.Fill(q => Polygon(q - new Vector2(-10, 31), SparklePoints(9, 2.2f)), Color.white);
+    }
+
+    static readonly Vector2[] Bolt = [new(13, 54), new(-32, -2), new(-5, -2), new(-15, -54), new(32, 8), new(5, 8)];
+
+    static void DrawEnergy(Painter p)
+    {
+        p.Fill(q => Polygon(q, Bolt) - 4.5f, Palette.Shade(Palette.EnergyDark, -0.35f));
+        p.Gradient(q => Polygon(q, Bolt), Palette.Shade(Palette.Energy, 0.35f), Palette.EnergyDark, 54, -54);
+        p.Fill(q => Polygon(q, [new(11, 46), new(-22, 4), new(-15, 4)]), new Color(1, 1, 1, 0.5f));
+    }
+
+    enum ChestMark { Lock, Gem, Gear }
+
+    static void DrawChest(Painter p, ChestMark mark)
+    {
+        var wood = Palette.ChestWood;
+        var trim = Palette.ChestTrim;
+        var dark = Palette.Shade(wood, -0.5f);
+        if (mark == ChestMark.Gem)
+            p.Fill(q => Rays(q, 10, 60, 0.16f), trim.WithAlpha(0.55f));
+        Shape body = q => Box(q - new Vector2(0, -16), new Vector2(50, 30), 8);
+        Shape lid = q => Box(q - new Vector2(0, 22), new Vector2(50, 17), 14);
+        Shape whole = q => MathF.Min(body(q), lid(q));
+        p.Fill(q => whole(q) - 4, dark);
+        p.Fill(body, wood);
+        p.Fill(lid, mark == ChestMark.Gem ? Palette.Shade(trim, -0.1f) : Palette.Shade(wood, 0.18f));
+        p.Fill(q => Box(q - new Vector2(0, 5), new Vector2(50, 2.5f), 0), dark);
+        Shape bands = q => MathF.Min(Box(q - new Vector2(-33, 0), new Vector2(6, 60), 0), Box(q - new Vector2(33, 0), new Vector2(6, 60), 0));
+        p.Fill(q => MathF.Max(bands(q), whole(q)), trim);
+        p.Fill(q => MathF.Max(Box(q - new Vector2(0, -42), new Vector2(60, 3), 0), body(q)), Palette.Shade(trim, -0.15f));
+        switch (mark)
+        {
+            case ChestMark.Lock:
+                p.Fill(q => Box(q - new Vector2(0, 2), new Vector2(13, 15), 4) - 3, Palette.Shade(trim, -0.45f));
+                p.Fill(q => Box(q - new Vector2(0, 2), new Vector2(13, 15), 4), trim);
+                p.Fill(q => MathF.Min(Circle(q - new Vector2(0, 5), 4.5f), Box(q - new Vector2(0, -3), new Vector2(2, 6), 1)), dark);
+                break;
+            case ChestMark.Gem:
+                var gem = new[] { new Vector2(0, 20), new Vector2(15, 4), new Vector2(0, -14), new Vector2(-15, 4) };
+                p.Fill(q => Polygon(q, gem) - 3, Palette.Shade(Palette.Gem, -0.5f));
+                p.Fill(q => Polygon(q, gem), Palette.Gem);
+                p.Fill(q => Polygon(q, [new(0, 20), new(15, 4), new(0, 4), new(-15, 4)]), Palette.GemLight);
+                break;
+            case ChestMark.Gear:
+                p.Fill(q => Gear(q - new Vector2(0, 2), 13, 19, 8, 3.5f) - 3, dark);
+                p.Fill(q => MathF.Max(Gear(q - new Vector2(0, 2), 13, 19, 8, 3.5f), -Circle(q - new Vector2(0, 2), 5)), Palette.Metal);
+                break;
+        }
+    }
+
+    static readonly Color[] WheelColours = [Palette.Coin, Palette.PlayerHull, Palette.Gem, Palette.Energy];
+
+    static void DrawWheel(Painter p)
+    {
+        p.Fill(q => Circle(q, 56), Palette.UiPanelDark);
+        p.Fill(q => Circle(q, 51), Palette.ChestTrim);
+        p.Paint(q => Circle(q, 45), q =>
+        {
+            float a = MathF.Atan2(q.Y, q.X) + MathF.PI + MathF.PI / 8;
+            int seg = (int)(a / (MathF.PI / 4)) % 8;
+            return seg % 2 == 1 ? Palette.UiPanel : WheelColours[seg / 2];
+        });
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4 + MathF.PI / 8;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a)) * 48;
+            p.Fill(q => Circle(q - d, 3), Palette.UiPanel);
+        }
+        p.Fill(q => Circle(q, 12), Palette.UiPanelDark);
+        p.Fill(q => Circle(q, 8.5f), Palette.ChestTrim);
+        var pointer = new[] { new Vector2(-11, 57), new Vector2(11, 57), new Vector2(0, 35) };
+        p.Fill(q => Polygon(q, pointer) - 3, Palette.UiPanelDark);
+        p.Fill(q => Polygon(q, pointer), Palette.EnemyHull);
+    }
+
+    static void DrawMaterial(Painter p)
+    {
+        Shape plate = q => Box(q, new Vector2(46, 46), 12);
+        p.Fill(q => plate(q) - 4, Palette.MetalDark);
+        p.Gradient(plate, Palette.Shade(Palette.Metal, 0.4f), Palette.Metal, 46, -46);
+        foreach (var c in new[] { new Vector2(-33, -33), new Vector2(33, -33), new Vector2(-33, 33), new Vector2(33, 33) })
+            p.Fill(q => Circle(q - c, 4.5f), Palette.MetalDark);
+        Shape gear = q => MathF.Max(Gear(q, 20, 30, 8, 5), -Circle(q, 9));
+        p.Fill(q => gear(q) - 3, Palette.Shade(Palette.MetalDark, -0.3f));
+        p.Fill(gear, Palette.Coin);
+    }
+
+    static void DrawStar(Painter p)
+    {
+        var star = StarPoints(52, 23);
+        p.Fill(q => Polygon(q - new Vector2(0, 2), star) - 4.5f, Palette.Shade(Palette.CoinDark, -0.35f));
+        p.Gradient(q => Polygon(q - new Vector2(0, 2), star), Palette.Shade(Palette.Coin, 0.4f), Palette.CoinDark, 50, -45);
+        p.Fill(q => Polygon(q - new Vector2(0, 4), StarPoints(26, 12)), Palette.Shade(Palette.Coin, 0.55f).WithAlpha(0.7f));
+    }
+
+    static void DrawSettings(Painter p)
+    {
+        Shape gear = q => MathF.Max(Gear(q, 36, 50, 8, 9), -Circle(q, 16));
+        p.Fill(q => gear(q) - 5, Palette.UiPanelDark);
+        p.Fill(gear, Palette.UiPanel);
+    }
+
+    static void DrawAd(Painter p)
+    {
+        var face = Palette.UiButtonWarn;
+        p.Fill(q => Box(q, new Vector2(56, 42), 16), Palette.Shade(face, -0.4f));
+        p.Gradient(q => Box(q, new Vector2(51, 37), 12), Palette.Shade(face, 0.25f), face, 37, -37);
+        var play = new[] { new Vector2(-15, 24), new Vector2(-15, -24), new Vector2(26, 0) };
+        p.Fill(q => Polygon(q, play) - 2, Color.white);
+    }
+
+    static void DrawClose(Painter p)
+    {
+        var red = Palette.UiButtonDanger;
+        p.Fill(q => Circle(q, 57), Palette.Shade(red, -0.4f));
+        p.Fill(q => Circle(q, 52), red);
+        p.Fill(q => MathF.Min(Segment(q, new(-22, -22), new(22, 22)), Segment(q, new(-22, 22), new(22, -22))) - 8, Color.white);
+    }
+
+    static void DrawLock(Painter p)
+    {
+        var c = new Vector2(0, 14);
+        Shape shackle = q => MathF.Min(
+            MathF.Max(MathF.Abs(Circle(q - c, 25)) - 6.5f, c.Y - q.Y),
+            MathF.Min(Segment(q, new(-25, 14), new(-25, -10)), Segment(q, new(25, 14), new(25, -10))) - 6.5f);
+        p.Fill(q => shackle(q) - 3.5f, Palette.MetalDark);
+        p.Fill(shackle, Palette.Metal);
+        Shape body = q => Box(q - new Vector2(0, -26), new Vector2(42, 30), 10);
+        p.Fill(q => body(q) - 4, Palette.Shade(Palette.ChestTrim, -0.5f));
+        p.Gradient(body, Palette.Shade(Palette.ChestTrim, 0.2f), Palette.Shade(Palette.ChestTrim, -0.1f), 4, -56);
+        p.Fill(q => MathF.Min(Circle(q - new Vector2(0, -20), 7), Box(q - new Vector2(0, -32), new Vector2(3, 10), 2)), Palette.Shade(Palette.ChestWood, -0.5f));
+    }
+
+    // Skill badges share a dark disc so they read as one family.
+    static void Badge(Painter p, Color accent)
+    {
+        p.Fill(q => Circle(q, 58), accent);
+        p.Gradient(q => Circle(q, 53), Palette.Shade(Palette.UiPanelDark, 0.15f), Palette.Shade(Palette.UiPanelDark, -0.2f), 53, -53);
+    }
+
+    static void DrawGun(Painter p, int barrels)
+    {
+        Badge(p, Palette.PlayerAccent);
+        for (int i = 0; i < barrels; i++)
+        {
+            float x = barrels == 1 ? 0 : (i == 0 ? -12 : 12);
+            p.Fill(q => Circle(q - new Vector2(x, 42), 8), Palette.MuzzleFlash);
+            p.Fill(q => Box(q - new Vector2(x, 12), new Vector2(7, 27), 3) - 2.5f, Palette.PlayerBarrel);
+            p.Fill(q => Box(q - new Vector2(x, 12), new Vector2(7, 27), 3), Palette.Metal);
+        }
+        p.Fill(q => Circle(q - new Vector2(0, -16), 24), Palette.PlayerBarrel);
+        p.Fill(q => Circle(q - new Vector2(0, -16), 20), Palette.PlayerHull);
+        p.Fill(q => Circle(q - new Vector2(-6, -10), 6), Palette.PlayerTurret);
+    }
+
+    static void DrawPiercing(Painter p)
+    {
+        Badge(p, Palette.PlayerBullet);
+        // A wall split where the shell goes through it.
+        p.Fill(q => MathF.Min(Box(q - new Vector2(4, 21), new Vector2(6, 13), 2), Box(q - new Vector2(4, -21), new Vector2(6, 13), 2)), Palette.Metal);
+        p.Fill(q => Segment(q, new(-42, 0), new(24, 0)) - 4, Palette.PlayerBullet);
+        p.Fill(q => Polygon(q, [new(20, 15), new(20, -15), new(46, 0)]), Palette.PlayerBullet);
+        p.Fill(q => MathF.Min(Segment(q, new(-40, 12), new(-22, 12)), Segment(q, new(-40, -12), new(-22, -12))) - 2, Palette.PlayerAccent.WithAlpha(0.8f));
+    }
+
+    static void DrawRocket(Painter p)
+    {
+        Badge(p, Palette.Explosion);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
+        Vector2 R(Vector2 q) => Vector2.Transform(q, Quaternion.Conjugate(turn));
+        p.Fill(q => Circle(R(q) - new Vector2(0, -36), 10), Palette.Explosion);
+        p.Fill(q => Circle(R(q) - new Vector2(0, -32), 6), Palette.MuzzleFlash);
+        p.Fill(q => Polygon(R(q), [new(-10, -12), new(-22, -28), new(-10, -24)]), Palette.EnemyHull);
+        p.Fill(q => Polygon(R(q), [new(10, -12), new(22, -28), new(10, -24)]), Palette.EnemyHull);
+        Shape body = q => MathF.Min(Box(R(q) - new Vector2(0, 0), new Vector2(10, 24), 4), Polygon(R(q), [new(-10, 20), new(10, 20), new(0, 42)]));
+        p.Fill(q => body(q) - 2.5f, Palette.MetalDark);
+        p.Fill(body, Palette.UiPanel);
+        p.Fill(q => MathF.Max(body(q), 22 - R(q).Y), Palette.EnemyHull);
+        p.Fill(q => Circle(R(q) - new Vector2(0, 6), 4.5f), Palette.PlayerBullet);
+    }
+
+    static void DrawMine(Painter p)
+    {
+        Badge(p, Palette.EnemyAccent);
+        Shape mine = q => Gear(q, 26, 38, 8, 4);
+        p.Fill(q => mine(q) - 2.5f, Palette.Shade(Palette.MetalDark, -0.4f));
+        p.Gradient(mine, Palette.Metal, Palette.MetalDark, 38, -38);
+        p.Fill(q => Circle(q, 14), Palette.Shade(Palette.EnemyHull, 0.5f).WithAlpha(0.5f));
+        p.Fill(q => Circle(q, 9), Palette.EnemyHull);
+        p.Fill(q => Circle(q - new Vector2(-3, 3), 3), Palette.EnemyAccent);
+    }
+
+    static void DrawBulletRing(Painter p)
+    {
+        Badge(p, Palette.PlayerBullet);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a)) * 36;
+            p.Fill(q => Circle(q - d, 8), Palette.PlayerBullet);
+            p.Fill(q => Circle(q - d - new Vector2(-2, 2), 3), Color.white);
+        }
+        p.Fill(q => MathF.Abs(Circle(q, 36)) - 1.5f, Palette.PlayerBullet.WithAlpha(0.35f));
+        p.Fill(q => Circle(q, 15), Palette.PlayerHull);
+        p.Fill(q => Circle(q, 9), Palette.PlayerTurret);
+    }
+
+    // ---- shapes: signed distances in pixels, negative inside ----
+
+    static float Circle(Vector2 p, float r) => p.Length() - r;
+
+    static float Box(Vector2 p, Vector2 half, float radius)
+    {
+        var q = Vector2.Abs(p) - half + new Vector2(radius);
+        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0) - radius;
+    }
+
+    static float Segment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var pa = p - a;
+        var ba = b - a;
+        float h = Math.Clamp(Vector2.Dot(pa, ba) / Vector2.Dot(ba, ba), 0, 1);
+        return (pa - ba * h).Length();
+    }
+
+    // Exact distance to any simple polygon, convex or not.
+    static float Polygon(Vector2 p, Vector2[] v)
+    {
+        float d = Vector2.DistanceSquared(p, v[0]);
+        float s = 1;
+        for (int i = 0, j = v.Length - 1; i < v.Length; j = i, i++)
+        {
+            var e = v[j] - v[i];
+            var w = p - v[i];
+            var b = w - e * Math.Clamp(Vector2.Dot(w, e) / Vector2.Dot(e, e), 0, 1);
+            d = MathF.Min(d, b.LengthSquared());
+            bool c1 = p.Y >= v[i].Y, c2 = p.Y < v[j].Y, c3 = e.X * w.Y > e.Y * w.X;
+            if ((c1 && c2 && c3) || (!c1 && !c2 && !c3)) s = -s;
+        }
+        return s * MathF.Sqrt(d);
+    }
+
+    static float Gear(Vector2 p, float body, float tip, int teeth, float toothHalfWidth)
+    {
+        float sector = MathF.Tau / teeth;
+        float a = MathF.Atan2(p.Y, p.X);
+        a = a - sector * MathF.Round(a / sector);
+        var q = new Vector2(MathF.Cos(a), MathF.Sin(a)) * p.Length();
+        float tooth = Box(q - new Vector2((body + tip) / 2, 0), new Vector2((tip - body) / 2 + 2, toothHalfWidth), 2);
+        return MathF.Min(Circle(p, body), tooth);
+    }
+
+    // Soft wedges fanning out from the centre; width is the wedge's share of its sector.
+    static float Rays(Vector2 p, int count, float length, float width)
+    {
+        float sector = MathF.Tau / count;
+        float a = MathF.Atan2(p.Y, p.X);
+        float off = MathF.Abs(a - sector * MathF.Round(a / sector));
+        float r = p.Length();
+        return MathF.Max((off - sector * width) * r, r - length);
+    }
+
+    static Vector2[] StarPoints(float outer, float inner)
+    {
+        var v = new Vector2[10];
+        for (int i = 0; i < 10; i++)
+        {
+            float a = MathF.PI / 2 + i * MathF.PI / 5;
+            float r = i % 2 == 0 ? outer : inner;
+            v[i] = new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+        }
+        return v;
+    }
+
+    static Vector2[] SparklePoints(float outer, float inner)
+    {
+        var v = new Vector2[8];
+        for (int i = 0; i < 8; i++)
+        {
+            float a = MathF.PI / 2 + i * MathF.PI / 4;
+            float r = i % 2 == 0 ? outer : inner;
+            v[i] = new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+        }
+        return v;
+    }
+
+    /// <summary>Lays shapes over one cell, each edge a pixel wide and smooth, colours kept premultiplied until copied out.</summary>
+    sealed class Painter
+    {
+        readonly Color[] cell = new Color[Cell * Cell];
+
+        public void Clear() => Array.Clear(cell);
+
+        public void Fill(Shape shape, Color colour) => Paint(shape, _ => colour);
+
+        public void Gradient(Shape shape, Color top, Color bottom, float yTop, float yBottom) =>
+            Paint(shape, q => Color.Lerp(bottom, top, (q.Y - yBottom) / (yTop - yBottom)));
+
+        public void Paint(Shape shape, Func<Vector2, Color> colourAt)
+        {
+            for (int y = 0; y < Cell; y++)
+                for (int x = 0; x < Cell; x++)
+                {
+                    var q = new Vector2(x + 0.5f - Cell / 2f, y + 0.5f - Cell / 2f);
+                    float cover = Math.Clamp(0.5f - shape(q), 0, 1);
+                    if (cover <= 0) continue;
+                    var c = colourAt(q);
+                    float a = cover * c.a;
+                    ref var dst = ref cell[y * Cell + x];
+                    dst = new Color(c.r * a + dst.r * (1 - a), c.g * a + dst.g * (1 - a), c.b * a + dst.b * (1 - a), a + dst.a * (1 - a));
+                }
+        }
+
+        public void CopyTo(Color[] atlas, int atlasWidth, int ox, int oy)
+        {
+            for (int y = 0; y < Cell; y++)
+                for (int x = 0; x < Cell; x++)
+                {
+                    var c = cell[y * Cell + x];
+                    // Straight alpha for the texture; fully clear pixels keep the icon's rim colour-free.
+                    atlas[(oy + y) * atlasWidth + ox + x] = c.a > 0.0001f ? new Color(c.r / c.a, c.g / c.a, c.b / c.a, c.a) : Color.clear;
+                }
+        }
+    }
+}
