@@ -19,6 +19,12 @@ public static class RaylibWindow
     /// <summary>Frames drawn since the window opened.</summary>
     public static int framesDrawn { get; private set; }
 
+    // The first frames load, build and warm caches (a counted run gives them its first half);
+    // what the loop allocates after them is the steady cost reported at quit.
+    static int warmFrames = 600;
+    static long warmBytes;
+    static int warmGen0;
+
     /// <summary>Runs the game in a window until it is closed, the game quits or the frame budget is spent.</summary>
     public static int Run(EngineContext context, WindowSettings settings)
     {
@@ -55,7 +61,7 @@ public static class RaylibWindow
             context.AddPhase(FramePhase.Render, drawer.DrawFrame, 1000);
             context.Scenes.LoadNow(settings.startScene);
             Loop(context, settings);
-            Debug.Log($"frame loop ran {framesDrawn} frames");
+            Debug.Log($"frame loop ran {framesDrawn} frames{SteadyMemory()}");
         }
         finally
         {
@@ -73,6 +79,7 @@ public static class RaylibWindow
     static void Loop(EngineContext context, WindowSettings settings)
     {
         int fps = int.MinValue;
+        if (settings.frames > 0) warmFrames = Math.Max(1, settings.frames / 2);
         bool everFocused = false, focused = false;
         while (!Raylib.WindowShouldClose() && !Application.quitRequested)
         {
@@ -100,6 +107,11 @@ public static class RaylibWindow
             float dt = settings.frames > 0 ? step : Raylib.GetFrameTime();
             context.Frame(dt > 0 ? Math.Min(dt, 0.25f) : step);
             framesDrawn++;
+            if (framesDrawn == warmFrames)
+            {
+                warmBytes = GC.GetTotalAllocatedBytes();
+                warmGen0 = GC.CollectionCount(0);
+            }
             bool last = settings.frames > 0 && framesDrawn >= settings.frames;
             ScreenGrabber.ServeRequests();
             if (last && settings.screenshotPath is not null) ScreenGrabber.Write(settings.screenshotPath);
@@ -107,6 +119,14 @@ public static class RaylibWindow
             BackendPasses.Run(BackendPasses.AfterFrame);
             if (last) break;
         }
+    }
+
+    static string SteadyMemory()
+    {
+        int frames = framesDrawn - warmFrames;
+        if (frames <= 0) return "";
+        long bytes = GC.GetTotalAllocatedBytes() - warmBytes;
+        return $"; after {warmFrames} warm-up frames {bytes / frames} bytes per frame, {GC.CollectionCount(0) - warmGen0} gen-0 collections";
     }
 
     static void PollScreen()

@@ -44,6 +44,9 @@ public sealed class EngineContext
 
     internal readonly List<GameObject> sceneObjects = new();
     internal readonly List<Behaviour> behaviours = new();
+    // The behaviours whose type has the hook, in the same order as behaviours: a board of thousands
+    // of tiles without an Update costs the frame nothing.
+    readonly List<Behaviour> fixedUpdaters = new(), updaters = new(), lateUpdaters = new();
     internal readonly List<Behaviour> pendingStarts = new();
     internal readonly RoutineRunner routines;
     internal readonly MainThreadDispatcher dispatcher = new();
@@ -219,11 +222,17 @@ public sealed class EngineContext
 
     void RunHook(HookMask hook)
     {
-        int count = behaviours.Count;
-        // A scene loaded at once from a hook compacts the list under us.
-        for (int i = 0; i < count && i < behaviours.Count; i++)
+        var list = hook switch
         {
-            var b = behaviours[i];
+            HookMask.FixedUpdate => fixedUpdaters,
+            HookMask.Update => updaters,
+            _ => lateUpdaters,
+        };
+        int count = list.Count;
+        // A scene loaded at once from a hook compacts the list under us.
+        for (int i = 0; i < count && i < list.Count; i++)
+        {
+            var b = list[i];
             if ((b.hooks & hook) == 0 || !b.started || !b.enableCalled || b.destroyRequested) continue;
             try
             {
@@ -241,7 +250,13 @@ public sealed class EngineContext
         }
     }
 
-    internal void Track(Behaviour b) => behaviours.Add(b);
+    internal void Track(Behaviour b)
+    {
+        behaviours.Add(b);
+        if ((b.hooks & HookMask.FixedUpdate) != 0) fixedUpdaters.Add(b);
+        if ((b.hooks & HookMask.Update) != 0) updaters.Add(b);
+        if ((b.hooks & HookMask.LateUpdate) != 0) lateUpdaters.Add(b);
+    }
 
     internal void RegisterNew(GameObject go)
     {
@@ -334,15 +349,29 @@ public sealed class EngineContext
 
     void CompactBehaviours()
     {
-        int w = 0;
-        for (int r = 0; r < behaviours.Count; r++)
-        {
-            var b = behaviours[r];
-            if (b.destroyRequested && !b.awakened) continue;
-            behaviours[w++] = b;
-        }
-        if (w < behaviours.Count) behaviours.RemoveRange(w, behaviours.Count - w);
+        if (!Compact(behaviours)) return;
+        Compact(fixedUpdaters);
+        Compact(updaters);
+        Compact(lateUpdaters);
     }
+
+    /// <summary>Drops destroyed behaviours, keeping the order; false when there were none.</summary>
+    static bool Compact(List<Behaviour> list)
+    {
+        // Most frames destroy nothing: only read until the first one to drop.
+        int w = 0;
+        while (w < list.Count && !Gone(list[w])) w++;
+        if (w == list.Count) return false;
+        for (int r = w + 1; r < list.Count; r++)
+        {
+            var b = list[r];
+            if (!Gone(b)) list[w++] = b;
+        }
+        list.RemoveRange(w, list.Count - w);
+        return true;
+    }
+
+    static bool Gone(Behaviour b) => b.destroyRequested && !b.awakened;
 
     /// <summary>Destroys every scene object not marked to survive scene loads.</summary>
     internal void ClearScene()

@@ -77,13 +77,34 @@ public sealed partial class ParticleSystem : Behaviour
         Array.Copy(buffer, particles, count);
     }
 
+    // Lists of this system and its children, reused: muzzle flashes and sparks play on every shot.
+    // A stack, because a stop action can reach another system's Stop while a list is out.
+    [ThreadStatic] static Stack<List<ParticleSystem>>? spareFamilies;
+
+    List<ParticleSystem> Family(bool includeInactive)
+    {
+        var spare = spareFamilies ??= new Stack<List<ParticleSystem>>();
+        var list = spare.Count > 0 ? spare.Pop() : new List<ParticleSystem>();
+        GetComponentsInChildren(list, includeInactive);
+        return list;
+    }
+
+    static void Return(List<ParticleSystem> list)
+    {
+        list.Clear();
+        spareFamilies!.Push(list);
+    }
+
     public bool IsAlive(bool withChildren = true)
     {
         if (count > 0 || isEmitting) return true;
         if (!withChildren) return false;
-        foreach (var child in GetComponentsInChildren<ParticleSystem>())
-            if (child != this && (child.count > 0 || child.isEmitting)) return true;
-        return false;
+        var all = Family(false);
+        bool alive = false;
+        for (int i = 0; i < all.Count && !alive; i++)
+            alive = all[i] != this && (all[i].count > 0 || all[i].isEmitting);
+        Return(all);
+        return alive;
     }
 
     public void Play(bool withChildren = true)
@@ -93,7 +114,9 @@ public sealed partial class ParticleSystem : Behaviour
             PlaySelf();
             return;
         }
-        foreach (var ps in GetComponentsInChildren<ParticleSystem>()) ps.PlaySelf();
+        var all = Family(false);
+        for (int i = 0; i < all.Count; i++) all[i].PlaySelf();
+        Return(all);
     }
 
     public void Stop(bool withChildren = true, ParticleSystemStopBehavior stopBehavior = ParticleSystemStopBehavior.StopEmitting)
@@ -103,7 +126,9 @@ public sealed partial class ParticleSystem : Behaviour
             StopSelf(stopBehavior);
             return;
         }
-        foreach (var ps in GetComponentsInChildren<ParticleSystem>(true)) ps.StopSelf(stopBehavior);
+        var all = Family(true);
+        for (int i = 0; i < all.Count; i++) all[i].StopSelf(stopBehavior);
+        Return(all);
     }
 
     public void Pause(bool withChildren = true)
@@ -113,8 +138,10 @@ public sealed partial class ParticleSystem : Behaviour
             if (state == State.Playing) state = State.Paused;
             return;
         }
-        foreach (var ps in GetComponentsInChildren<ParticleSystem>())
-            if (ps.state == State.Playing) ps.state = State.Paused;
+        var all = Family(false);
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].state == State.Playing) all[i].state = State.Paused;
+        Return(all);
     }
 
     /// <summary>Removes the live particles; playing goes on.</summary>
@@ -125,7 +152,9 @@ public sealed partial class ParticleSystem : Behaviour
             count = 0;
             return;
         }
-        foreach (var ps in GetComponentsInChildren<ParticleSystem>(true)) ps.count = 0;
+        var all = Family(true);
+        for (int i = 0; i < all.Count; i++) all[i].count = 0;
+        Return(all);
     }
 
     /// <summary>Emits <paramref name="n"/> particles now, whether or not the system plays.</summary>

@@ -31,6 +31,9 @@ public class PlayerTurret : CharacterAction
     [NonSerialized] Comparison<Character>? byDistance;
     [NonSerialized] Vector3 sortFrom;
     [NonSerialized] Vector2 lastMouse;
+    [NonSerialized] Character? searchOwner;
+    [NonSerialized] float searchRange;
+    [NonSerialized] Vector3 searchOrigin, searchForward;
 
     public Character? Target => target;
     public bool HasTarget => target.IsAlive();
@@ -94,36 +97,62 @@ public class PlayerTurret : CharacterAction
         yield return null;
         while (true)
         {
-            var search = FindTarget(false);
-            while (search.MoveNext()) yield return search.Current;
+            // The whole fan at once, without an iterator object per frame.
+            SearchNow();
             yield return null;
         }
     }
 
     public virtual IEnumerator FindTarget(bool optimaze)
     {
+        if (!optimaze)
+        {
+            SearchNow();
+            yield break;
+        }
+        BeginSearch();
+        for (int i = 0; i < RayCount; i++)
+            if (CastRay(i)) yield return null;
+        EndSearch();
+    }
+
+    void SearchNow()
+    {
+        BeginSearch();
+        for (int i = 0; i < RayCount; i++) CastRay(i);
+        EndSearch();
+    }
+
+    // Owner, reach and the fan's origin are taken once per search, even when it is spread over frames.
+    void BeginSearch()
+    {
         candidates.Clear();
         fallbacks.Clear();
-        var own = character;
-        float range = AttackRange;
-        var origin = transform.position + Vector3.UnitY * 0.5f;
-        var forward = transform.forward;
-        for (int i = 0; i < RayCount; i++)
-        {
-            var direction = Tankfront.Engine.Rotation.Euler(0, 20 * i, 0).Rotate(forward);
-            if (Physics.Raycast(origin, direction, out var hit, range, layerMask))
-            {
-                var found = hit.collider.GetComponent<Character>();
-                if (found.IsAlive())
-                {
-                    if (CharacterExtention.IsTeammate(own, found)) continue;
-                    if (found!.characterInfo.attacker.IsAlive() || found.characterInfo.mover.IsAlive()) candidates.Add(found);
-                    if (found.CompareTag("Box")) fallbacks.Add(found);
-                }
-            }
-            if (optimaze) yield return null;
-        }
+        searchOwner = character;
+        searchRange = AttackRange;
+        searchOrigin = transform.position + Vector3.UnitY * 0.5f;
+        searchForward = transform.forward;
+    }
 
+    /// <summary>Casts ray <paramref name="i"/> of the fan; false when it met a teammate (a spread search does not wait after those).</summary>
+    bool CastRay(int i)
+    {
+        var direction = Tankfront.Engine.Rotation.Euler(0, 20 * i, 0).Rotate(searchForward);
+        if (Physics.Raycast(searchOrigin, direction, out var hit, searchRange, layerMask))
+        {
+            var found = hit.collider.GetComponent<Character>();
+            if (found.IsAlive())
+            {
+                if (CharacterExtention.IsTeammate(searchOwner, found)) return false;
+                if (found!.characterInfo.attacker.IsAlive() || found.characterInfo.mover.IsAlive()) candidates.Add(found);
+                if (found.CompareTag("Box")) fallbacks.Add(found);
+            }
+        }
+        return true;
+    }
+
+    void EndSearch()
+    {
         if (candidates.Count > 0) Choose(candidates);
         else if (fallbacks.Count > 0) Choose(fallbacks);
     }

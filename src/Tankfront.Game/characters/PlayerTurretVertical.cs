@@ -18,6 +18,8 @@ public class PlayerTurretVertical : CharacterAction
     [NonSerialized] readonly List<Character> fallbacks = new();
     [NonSerialized] Comparison<Character>? byDistance;
     [NonSerialized] Vector3 sortFrom;
+    [NonSerialized] float searchRange;
+    [NonSerialized] Vector3 searchOrigin, searchForward;
 
     public Character? Target => target;
     public bool HasTarget => target.IsAlive();
@@ -45,38 +47,61 @@ public class PlayerTurretVertical : CharacterAction
     {
         while (true)
         {
-            if (Initialzed)
-            {
-                var search = FindTarget(false);
-                while (search.MoveNext()) yield return search.Current;
-            }
+            // The whole fan at once, without an iterator object per frame.
+            if (Initialzed) SearchNow();
             yield return null;
         }
     }
 
     public virtual IEnumerator FindTarget(bool optimaze)
     {
+        if (!optimaze)
+        {
+            SearchNow();
+            yield break;
+        }
+        BeginSearch();
+        for (int i = 0; i < PlayerTurret.RayCount; i++)
+            if (CastRay(i)) yield return null;
+        EndSearch();
+    }
+
+    void SearchNow()
+    {
+        BeginSearch();
+        for (int i = 0; i < PlayerTurret.RayCount; i++) CastRay(i);
+        EndSearch();
+    }
+
+    // Reach and the fan's origin are taken once per search, even when it is spread over frames.
+    void BeginSearch()
+    {
         candidates.Clear();
         fallbacks.Clear();
-        float range = AttackRange;
-        var origin = transform.position + Vector3.UnitY * 0.5f;
-        var forward = transform.forward;
-        for (int i = 0; i < PlayerTurret.RayCount; i++)
-        {
-            var direction = Rotation.Euler(0, 20 * i, 0).Rotate(forward);
-            if (Physics.Raycast(origin, direction, out var hit, range, layerMask))
-            {
-                var found = hit.collider.GetComponent<Character>();
-                if (found.IsAlive())
-                {
-                    if (CharacterExtention.IsTeammate(character, found)) continue;
-                    if (found!.characterInfo.attacker.IsAlive() || found.characterInfo.mover.IsAlive()) candidates.Add(found);
-                    if (!found.CompareTag("Explosion")) fallbacks.Add(found);
-                }
-            }
-            if (optimaze) yield return null;
-        }
+        searchRange = AttackRange;
+        searchOrigin = transform.position + Vector3.UnitY * 0.5f;
+        searchForward = transform.forward;
+    }
 
+    /// <summary>Casts ray <paramref name="i"/> of the fan; false when it met a teammate (a spread search does not wait after those).</summary>
+    bool CastRay(int i)
+    {
+        var direction = Rotation.Euler(0, 20 * i, 0).Rotate(searchForward);
+        if (Physics.Raycast(searchOrigin, direction, out var hit, searchRange, layerMask))
+        {
+            var found = hit.collider.GetComponent<Character>();
+            if (found.IsAlive())
+            {
+                if (CharacterExtention.IsTeammate(character, found)) return false;
+                if (found!.characterInfo.attacker.IsAlive() || found.characterInfo.mover.IsAlive()) candidates.Add(found);
+                if (!found.CompareTag("Explosion")) fallbacks.Add(found);
+            }
+        }
+        return true;
+    }
+
+    void EndSearch()
+    {
         if (candidates.Count > 0) Choose(candidates);
         else if (fallbacks.Count > 0) Choose(fallbacks);
     }

@@ -17,6 +17,11 @@ public class TankAnimation : CharacterAnimation
     public Vector3 gunBarrelPosition;
     public bool isShootAnimationRunning;
 
+    [NonSerialized] Transform? recoilPart;
+    [NonSerialized] Vector3 recoilRest;
+    [NonSerialized] float recoilStep;
+    [NonSerialized] Action? recoilOut, recoilBack;
+
     public Transform? GunBarrel => gunBarrel;
     public ParticleSystem? Dust => dust;
 
@@ -46,14 +51,24 @@ public class TankAnimation : CharacterAnimation
         if (part is null) return;
 
         isShootAnimationRunning = true;
-        var rest = part.localPosition;
-        float t = Time.deltaTime;
-        part.DOLocalMoveZ(0.1f, t).OnComplete(() =>
-            part.DOLocalMoveZ(gunBarrelPosition.Z, 2 * t).OnComplete(() =>
-            {
-                part.localPosition = rest;
-                isShootAnimationRunning = false;
-            }));
+        recoilPart = part;
+        recoilRest = part.localPosition;
+        recoilStep = Time.deltaTime;
+        recoilOut ??= RecoilOut;
+        part.DOLocalMoveZ(0.1f, recoilStep).OnComplete(recoilOut);
+    }
+
+    // Recoil callbacks are made once per tank, not per shot.
+    void RecoilOut()
+    {
+        recoilBack ??= RecoilBack;
+        recoilPart!.DOLocalMoveZ(gunBarrelPosition.Z, 2 * recoilStep).OnComplete(recoilBack);
+    }
+
+    void RecoilBack()
+    {
+        recoilPart!.localPosition = recoilRest;
+        isShootAnimationRunning = false;
     }
 
     public bool IsVisiable() => NearCamera.IsVisiable(transform);
