@@ -1,3 +1,4 @@
+using Tankfront.Core;
 using Tankfront.Engine.UI;
 
 namespace Tankfront.Characters;
@@ -12,10 +13,24 @@ public class PlayerAttack : Attacker
     public PlayerTurret? playerTurret;
 
     /// <summary>The battle UI's right joystick; none without a battle UI.</summary>
-    public virtual Joystick? JoystickController => null;
+    public virtual Joystick? JoystickController
+    {
+        get
+        {
+            var ui = UIManager.Instance;
+            return ui.IsAlive() ? ui!.joystickRight.Alive() : null;
+        }
+    }
 
     /// <summary>Portrait unless the battle's UI says otherwise; no UI counts as portrait.</summary>
-    public virtual bool IsPortrait => true;
+    public virtual bool IsPortrait
+    {
+        get
+        {
+            var ui = UIManager.Instance;
+            return !ui.IsAlive() || ui!.IsPortrait;
+        }
+    }
 
     public bool ActiveAttack => playerTurret.IsAlive() && playerTurret!.HasTarget;
 
