@@ -28,8 +28,6 @@ public class PlayerTurret : CharacterAction
 
     [NonSerialized] readonly List<Character> candidates = new();
     [NonSerialized] readonly List<Character> fallbacks = new();
-    [NonSerialized] Comparison<Character>? byDistance;
-    [NonSerialized] Vector3 sortFrom;
     [NonSerialized] Vector2 lastMouse;
     [NonSerialized] Character? searchOwner;
     [NonSerialized] float searchRange;
@@ -160,11 +158,8 @@ public class PlayerTurret : CharacterAction
     // The nearest becomes the target only when it is alive; otherwise the old target stays.
     void Choose(List<Character> list)
     {
-        sortFrom = transform.position;
-        byDistance ??= (a, b) => Vector3.Distance(a.transform.position, sortFrom).CompareTo(Vector3.Distance(b.transform.position, sortFrom));
-        list.Sort(byDistance);
-        var nearest = list[0];
-        if (nearest.IsAlive() && nearest.TakeHit.IsAlive() && !nearest.TakeHit!.IsDie) target = nearest;
+        var nearest = CharacterExtention.Nearest(list, transform.position);
+        if (nearest.IsAlive() && nearest!.TakeHit.IsAlive() && !nearest.TakeHit!.IsDie) target = nearest;
     }
 
     public override void Update()

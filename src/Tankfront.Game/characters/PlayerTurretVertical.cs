@@ -16,8 +16,6 @@ public class PlayerTurretVertical : CharacterAction
 
     [NonSerialized] readonly List<Character> candidates = new();
     [NonSerialized] readonly List<Character> fallbacks = new();
-    [NonSerialized] Comparison<Character>? byDistance;
-    [NonSerialized] Vector3 sortFrom;
     [NonSerialized] float searchRange;
     [NonSerialized] Vector3 searchOrigin, searchForward;
 
@@ -108,11 +106,8 @@ public class PlayerTurretVertical : CharacterAction
 
     void Choose(List<Character> list)
     {
-        sortFrom = transform.position;
-        byDistance ??= (a, b) => Vector3.Distance(a.transform.position, sortFrom).CompareTo(Vector3.Distance(b.transform.position, sortFrom));
-        list.Sort(byDistance);
-        var nearest = list[0];
-        if (nearest.IsAlive() && nearest.TakeHit.IsAlive() && !nearest.TakeHit!.IsDie) target = nearest;
+        var nearest = CharacterExtention.Nearest(list, transform.position);
+        if (nearest.IsAlive() && nearest!.TakeHit.IsAlive() && !nearest.TakeHit!.IsDie) target = nearest;
     }
 
     public override void Update() => FollowTarget();

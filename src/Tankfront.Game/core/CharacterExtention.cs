@@ -34,6 +34,25 @@ public static class CharacterExtention
     }
 
     /// <summary>Same side: a shared main source, or one is the other's main source.</summary>
+    /// <summary>The entry nearest to <paramref name="from"/> (the first of equals), alive or not; null for an empty list.</summary>
+    public static Character? Nearest(List<Character> list, Vector3 from)
+    {
+        Character? nearest = null;
+        float best = float.PositiveInfinity;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c is null) continue;
+            float d = Vector3.Distance(c.transform.position, from);
+            if (d < best)
+            {
+                best = d;
+                nearest = c;
+            }
+        }
+        return nearest;
+    }
+
     public static bool IsTeammate(Character? c1, Character? c2)
     {
         if (!c1.IsAlive() || !c2.IsAlive()) return false;
