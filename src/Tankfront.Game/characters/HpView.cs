@@ -31,7 +31,7 @@ public class HpView : CharacterAction
     {
         base.Initialize(character);
         var resource = CharacterResource;
-        if (getInfoResource && resource is not null)
+        if (getInfoResource && resource.IsAlive())
         {
             if (resource.height != 0) offsetY = resource.height;
             if (resource.hpProcessPrefab.IsAlive()) hpPrefab = resource.hpProcessPrefab;

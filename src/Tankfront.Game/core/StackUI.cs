@@ -55,8 +55,8 @@ public class StackUI : Behaviour, IFrameListener
     {
         frame = null;
         var resources = PopupResources.Instance;
-        var template = resources?.GetPopup<T>();
-        if (template is null)
+        var template = resources.Alive()?.GetPopup<T>();
+        if (!template.IsAlive())
         {
             Debug.LogError(string.Format("{0}/{1}", typeof(T).Name, typeof(T).Name) + " not found!");
             return;
