@@ -81,7 +81,8 @@ public class SubGame : Behaviour
         {
             if (ReferenceEquals(dead, p)) continue;
             var takeHit = dead.characterInfo.takeHit;
-            if (!takeHit.IsAlive() || !ReferenceEquals(takeHit.Killer, p)) continue;
+            // A plain null test on purpose: a fallen fighter's object may be gone, its kill still counts.
+            if (takeHit is null || !ReferenceEquals(takeHit.Killer, p)) continue;
             if (type is not null && dead.characterInfo.characterResource.Alive()?.type != type) continue;
             n++;
         }

@@ -33,7 +33,8 @@ public class DevGunner : CharacterAction
     public override void OnDestroy()
     {
         if (attacker.IsAlive()) attacker.OnAttackEvent -= Fire;
-        if (character.IsAlive()) Fighters.Remove(character);
+        // A plain null test on purpose: the fighter is being destroyed with us and must still leave the roster.
+        if (character is not null) Fighters.Remove(character);
     }
 
     public override void Update()
