@@ -309,7 +309,7 @@ public sealed class PoolManager : SingletonFree<PoolManager>
         for (int i = 0; i < pooled.Count; i++)
         {
             var c = pooled[i].IsAlive() ? pooled[i].GetComponent<T>() : null;
-            if (c is not null) list.Add(c);
+            if (c.IsAlive()) list.Add(c);
         }
         return list;
     }
@@ -332,7 +332,7 @@ public sealed class PoolManager : SingletonFree<PoolManager>
         {
             if (!ReferenceEquals(pair.Value, template)) continue;
             var c = pair.Key.IsAlive() ? pair.Key.GetComponent<T>() : null;
-            if (c is not null) list.Add(c);
+            if (c.IsAlive()) list.Add(c);
         }
         return list;
     }

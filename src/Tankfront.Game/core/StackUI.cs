@@ -63,7 +63,7 @@ public class StackUI : Behaviour, IFrameListener
         }
         var go = Instantiate(template, transform);
         frame = go.GetComponent<T>();
-        if (frame is null)
+        if (!frame.IsAlive())
         {
             Debug.LogError($"{typeof(T).Name}: its template carries no {typeof(T).Name}");
             Destroy(go);
