@@ -39,7 +39,7 @@ public static class AssetCheck
     {
         if (g.playerExpMax <= 0) Report(file, "playerExpMax", $"is {g.playerExpMax}; it must be above 0");
         if (g.energyMax < 0) Report(file, "energyMax", "is below 0");
-        if (g.squareViewPrefab is null) Report(file, "squareViewPrefab", "names no template");
+        if (!g.squareViewPrefab.IsAlive()) Report(file, "squareViewPrefab", "names no template");
         if (string.IsNullOrEmpty(g.namesAsset)) Report(file, "namesAsset", "is empty");
         if (g.battleModeResources.Count == 0) Report(file, "battleModeResources", "lists no battle mode");
         foreach (var mode in g.battleModeResources) Mode(mode, mode.name);
@@ -48,9 +48,9 @@ public static class AssetCheck
     public static void Mode(BattleModeResource m, string file)
     {
         if (string.IsNullOrEmpty(m.dataKey)) Report(file, "dataKey", "is empty");
-        if (m.subGame is null) Report(file, "subGame", "names no battle template");
-        if (m.playerPrefab is null) Report(file, "playerPrefab", "names no template");
-        if (m.aiPrefab is null) Report(file, "aiPrefab", "names no template");
+        if (!m.subGame.IsAlive()) Report(file, "subGame", "names no battle template");
+        if (!m.playerPrefab.IsAlive()) Report(file, "playerPrefab", "names no template");
+        if (!m.aiPrefab.IsAlive()) Report(file, "aiPrefab", "names no template");
         if (m.energyCost < 0) Report(file, "energyCost", "is below 0");
         if (m.playCount < 0) Report(file, "playCount", "is below 0");
     }
@@ -60,12 +60,12 @@ public static class AssetCheck
         if (t.characterResources.Count == 0) Report(file, "characterResources", "lists no tank");
         if (t.tankColorDatas.Count == 0) Report(file, "tankColorDatas", "lists no colour");
         for (int i = 0; i < t.tankColorDatas.Count; i++)
-            if (t.tankColorDatas[i].texture is null) Report(file, $"tankColorDatas[{i}].texture", "names no texture");
+            if (!t.tankColorDatas[i].texture.IsAlive()) Report(file, $"tankColorDatas[{i}].texture", "names no texture");
         foreach (var c in t.characterResources)
         {
             if (c.characterData is null) Report(c.name, "characterData", "is missing");
-            if (c.model is null) Report(c.name, "model", "names no template");
-            if (c.bulletPrefab is null) Report(c.name, "bulletPrefab", "names no template");
+            if (!c.model.IsAlive()) Report(c.name, "model", "names no template");
+            if (!c.bulletPrefab.IsAlive()) Report(c.name, "bulletPrefab", "names no template");
         }
     }
 }

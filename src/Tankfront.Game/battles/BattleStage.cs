@@ -110,7 +110,7 @@ public static class BattleStage
         var canvas = ScreenKit.ScreenCanvas(HudName, 6);
         foreach (var template in uis)
         {
-            if (template is null) continue;
+            if (!template.IsAlive()) continue;
             var piece = Object.Instantiate(template, canvas.transform);
             piece.SetActive(true);
         }

@@ -109,7 +109,7 @@ public static class BattleTemplates
         tank.gunBarrel = ModelKit.FindPart(go.transform, ModelKit.Turret);
         var muzzle = ModelKit.FindPart(go.transform, ModelKit.Muzzle);
         var mounts = go.AddComponent<ModelPosition>();
-        if (muzzle is not null) mounts.positionDatas.Add(new ModelPosition.PositionData { type = ModelPosition.Type.AttackAhead, positon = muzzle });
+        if (muzzle.IsAlive()) mounts.positionDatas.Add(new ModelPosition.PositionData { type = ModelPosition.Type.AttackAhead, positon = muzzle });
         mounts.AddTurret();
         return go;
     }
@@ -198,7 +198,7 @@ public static class BattleTemplates
         var skiller = go.AddComponent<Skiller>();
         skiller.activeSkillDefault = true;
         var gun = Resources.Load<SkillResource>(GunSkill);
-        if (gun is not null) skiller.skillDefaultResources.Add(gun);
+        if (gun.IsAlive()) skiller.skillDefaultResources.Add(gun);
         else Debug.LogError(GunSkill + ".json is missing: " + go.name + " has no gun.");
         go.AddComponent<ExplosionWhenDie>();
     }

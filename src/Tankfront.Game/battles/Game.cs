@@ -53,7 +53,7 @@ public class Game : Manager
     {
         // Without a chosen mode there is nothing to build; a battle the scene placed itself stays.
         var mode = GameResource.Instance.currentBattleModeResource;
-        if (!mode.IsAlive() || mode!.subGame is null)
+        if (!mode.IsAlive() || !mode!.subGame.IsAlive())
         {
             Debug.LogWarning("No battle mode chosen, or the mode has no battle template: no battle built.");
             return;
@@ -68,7 +68,7 @@ public class Game : Manager
         subGame!.Set(this);
         foreach (var other in battleModeResource.others)
         {
-            if (other is null) continue;
+            if (!other.IsAlive()) continue;
             var o = Instantiate(other, other.transform.position, other.transform.rotation);
             o.SetActive(true);
         }
@@ -85,15 +85,15 @@ public class Game : Manager
     public override void Win()
     {
         base.Win();
-        subGame?.Win();
+        subGame.Alive()?.Win();
         if (!battleModeResource.IsAlive()) return;
         foreach (var reward in battleModeResource!.rewardResources)
-            reward?.Get();
+            reward.Alive()?.Get();
     }
 
     public override void Lose()
     {
         base.Lose();
-        subGame?.Lose();
+        subGame.Alive()?.Lose();
     }
 }

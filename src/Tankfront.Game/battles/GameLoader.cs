@@ -15,7 +15,7 @@ public class GameLoader : Behaviour
         squares = new List<SquareView>();
         var board = gameData.Board;
         var prefab = SquarePrefab;
-        if (board is null || prefab is null)
+        if (board is null || !prefab.IsAlive())
         {
             Debug.LogError(board is null ? "The record has no board." : "GameResource.json: field squareViewPrefab is missing: no tiles built.");
             return squares;

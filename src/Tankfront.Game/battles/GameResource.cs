@@ -43,16 +43,16 @@ public class GameResource : ScriptableObject
                 loadedIn = EngineContext.Current;
                 BattleTemplates.Register();
                 var loaded = Resources.Load<GameResource>("GameResource");
-                if (loaded is not null) AssetCheck.Game(loaded, "GameResource");
-                instance = loaded ?? CreateInstance<GameResource>();
+                if (loaded.IsAlive()) AssetCheck.Game(loaded, "GameResource");
+                instance = loaded.Alive() ?? CreateInstance<GameResource>();
             }
             return instance!;
         }
     }
 
-    public GameObject? Player => currentBattleModeResource?.playerPrefab;
-    public GameObject? Ai => currentBattleModeResource?.aiPrefab;
-    public GameObject? DefensePrefab => currentBattleModeResource?.defensePrefab;
+    public GameObject? Player => currentBattleModeResource.Alive()?.playerPrefab;
+    public GameObject? Ai => currentBattleModeResource.Alive()?.aiPrefab;
+    public GameObject? DefensePrefab => currentBattleModeResource.Alive()?.defensePrefab;
 
     public CharacterResource GetCenterRandom => centerResources[Random.Range(0, centerResources.Count)];
 

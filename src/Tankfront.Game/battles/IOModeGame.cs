@@ -50,7 +50,7 @@ public class IOModeGame : SubGame
         for (int i = 0; i < leaderboard.Count; i++)
         {
             var c = leaderboard[i].IsAlive() ? leaderboard[i].GetComponent<Character>() : null;
-            if (c is not null) c.characterInfo.SetPosition(characterCount - i);
+            if (c.IsAlive()) c.characterInfo.SetPosition(characterCount - i);
         }
         EventDispatcher.Instance.Dispatch(EventKey.ADD_LEADERBOARD, leaderboard);
     }
@@ -63,7 +63,7 @@ public class IOModeGame : SubGame
         get
         {
             var p = Player;
-            return GetBonus(p is null ? 0 : p.characterInfo.Position);
+            return GetBonus(!p.IsAlive() ? 0 : p.characterInfo.Position);
         }
     }
 
@@ -111,7 +111,7 @@ public class IOModeGame : SubGame
             data.BuffDamage(new StatModifier(a, StatModType.PercentAdd));
             data.BuffArmor(new StatModifier(a, StatModType.PercentAdd));
             var takeHit = c.characterInfo.takeHit;
-            if (takeHit is not null) takeHit.ResetCurrentHP();
+            if (takeHit.IsAlive()) takeHit.ResetCurrentHP();
         }
         for (int i = 0; i < SquareViews.Count; i++)
         {
@@ -122,7 +122,7 @@ public class IOModeGame : SubGame
             if (data is null) continue;
             data.BuffHpMax(new StatModifier(a, StatModType.PercentAdd));
             var takeHit = tile.characterInfo.takeHit;
-            if (takeHit is not null) takeHit.ResetCurrentHP();
+            if (takeHit.IsAlive()) takeHit.ResetCurrentHP();
         }
     }
 }

@@ -26,7 +26,7 @@ public class IOModeUI : Behaviour
     public void OnCharacterChanged()
     {
         var game = Game.Instance;
-        var battle = game is null ? null : game.SubGame;
+        var battle = !game.IsAlive() ? null : game.SubGame;
         if (!battle.IsAlive()) return;
         SetTexts(battle!.Enemies.Count.ToString(), battle.KillCount.ToString());
     }

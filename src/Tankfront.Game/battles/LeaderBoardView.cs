@@ -20,10 +20,10 @@ public class LeaderBoardView : View
     public override IList? GetData()
     {
         var game = Game.Instance;
-        if (game is null || game.SubGame is not IOModeGame arena) return null;
+        if (!game.IsAlive() || game.SubGame is not IOModeGame arena) return null;
         var list = new List<GameObject>();
         foreach (var entry in arena.leaderboard)
-            if (entry.IsAlive() && entry.GetComponent<Character>() is not null) list.Add(entry);
+            if (entry.IsAlive() && entry.GetComponent<Character>().IsAlive()) list.Add(entry);
         list.Sort((a, b) => Position(a).CompareTo(Position(b)));
         return list;
     }

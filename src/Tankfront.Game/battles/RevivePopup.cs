@@ -50,7 +50,7 @@ public class RevivePopup : MonoFrame
     {
         if (resolved) return;
         var ads = AdsCenter.Instance;
-        if (ads is null)
+        if (!ads.IsAlive())
         {
             YesNoPopup? notice = null;
             StackUI.Instance.Alive()?.Show<YesNoPopup>(out notice, null, false, false);

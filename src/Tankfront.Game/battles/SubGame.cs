@@ -75,14 +75,15 @@ public class SubGame : Behaviour
     int CountKills(CharacterResource.Type? type)
     {
         var p = Player;
-        if (p is null) return 0;
+        if (!p.IsAlive()) return 0;
         int n = 0;
         foreach (var dead in characterDies)
         {
             if (ReferenceEquals(dead, p)) continue;
             var takeHit = dead.characterInfo.takeHit;
+            // A plain null test on purpose: a fallen fighter's object may be gone, its kill still counts.
             if (takeHit is null || !ReferenceEquals(takeHit.Killer, p)) continue;
-            if (type is not null && dead.characterInfo.characterResource?.type != type) continue;
+            if (type is not null && dead.characterInfo.characterResource.Alive()?.type != type) continue;
             n++;
         }
         return n;
@@ -124,7 +125,7 @@ public class SubGame : Behaviour
             if (view.IsAlive()) Destroy(view.gameObject);
         SquareViews = new List<SquareView>();
         var loader = GameLoader;
-        if (loader is not null && gameData is not null) SquareViews = loader.CreateBoard(gameData, transform);
+        if (loader.IsAlive() && gameData is not null) SquareViews = loader.CreateBoard(gameData, transform);
         else Debug.LogError("The battle has no board loader or no record: no board was built.");
         // The tanks stand on the navigation surface from their first frame.
         BattleStage.BakeNavigation(gameData?.Board);
@@ -143,7 +144,7 @@ public class SubGame : Behaviour
         var color = Settings.TankColorData;
         AddCharacter(TanksResource.Instance.CurrentPlayer, position, color?.texture, Settings.PlayerName, true);
         player = characters.Count > 0 ? characters[0] : null;
-        if (player is not null && camera.IsAlive())
+        if (player.IsAlive() && camera.IsAlive())
         {
             camera!.SetPlayer(player.transform);
             camera.MoveTo(player.transform.position);
@@ -173,7 +174,7 @@ public class SubGame : Behaviour
             if (data is null) continue;
             data.BuffHpMax(new StatModifier(-0.2, StatModType.PercentAdd));
             data.BuffDamage(new StatModifier(-0.2, StatModType.PercentAdd));
-            c.characterInfo.takeHit?.ResetCurrentHP();
+            c.characterInfo.takeHit.Alive()?.ResetCurrentHP();
         }
     }
 
@@ -189,7 +190,7 @@ public class SubGame : Behaviour
     public virtual Character? AddCharacter(CharacterResource resource, Vector3 position, Texture2D? texture, string name, bool canControl)
     {
         var template = canControl ? GameResource.Instance.Player : GameResource.Instance.Ai;
-        if (template is null)
+        if (!template.IsAlive())
         {
             Debug.LogError($"The battle mode has no {(canControl ? "player" : "computer")} tank template: {name} not spawned.");
             return null;
@@ -221,7 +222,7 @@ public class SubGame : Behaviour
     public virtual Character? AddCharacter(Character? source, CharacterResource resource, Vector3 position, Texture2D? texture, string name, bool canControl)
     {
         var template = canControl ? GameResource.Instance.Player : GameResource.Instance.Ai;
-        if (template is null) return null;
+        if (!template.IsAlive()) return null;
         var go = Instantiate(template, position, Quaternion.Identity);
         go.name = name;
         var character = go.GetComponent<Character>()!;
@@ -240,7 +241,7 @@ public class SubGame : Behaviour
 
     Character? AddFrom(GameObject? template, Character? source, CharacterResource resource, Vector3 position)
     {
-        if (template is null) return null;
+        if (!template.IsAlive()) return null;
         var go = Instantiate(template, position, Quaternion.Identity);
         go.SetActive(true);
         var character = go.GetComponent<Character>()!;
@@ -253,7 +254,7 @@ public class SubGame : Behaviour
     /// <summary>Gives every mesh under the tank's model the colour skin's texture.</summary>
     protected static void SetTexture(Character character, Texture2D? texture)
     {
-        if (texture is null) return;
+        if (!texture.IsAlive()) return;
         var model = character.mainModel.IsAlive() ? character.mainModel! : character.gameObject;
         foreach (var renderer in model.GetComponentsInChildren<MeshRenderer>(true))
             renderer.material.mainTexture = texture;
@@ -274,8 +275,8 @@ public class SubGame : Behaviour
     public virtual void Revive()
     {
         var p = Player;
-        if (p is null) return;
-        p.characterInfo.takeHit?.Revive();
+        if (!p.IsAlive()) return;
+        p.characterInfo.takeHit.Alive()?.Revive();
         p.gameObject.SetActive(true);
         characters.Remove(p);
         characters.Insert(0, p);
@@ -289,7 +290,7 @@ public class SubGame : Behaviour
     {
         if (!GameManager.IsState(GameState.Playing)) return;
         var manager = GameManager.Instance;
-        if (manager is null) return;
+        if (!manager.IsAlive()) return;
         if (CharacterCount == 1 && characters[0].characterInfo.IsPlayer)
             manager.Win();
         else if (characters.Count > 0 && !characters[0].characterInfo.IsPlayer)
@@ -342,14 +343,14 @@ public class SubGame : Behaviour
     protected void ShowLoseOrRevive<TLose>() where TLose : MonoFrame
     {
         var stack = StackUI.Instance;
-        if (Revived || stack is null)
+        if (Revived || !stack.IsAlive())
         {
-            stack?.Show<TLose>(null, false, true);
+            stack.Alive()?.Show<TLose>(null, false, true);
             SaveData();
             return;
         }
         stack.Show<RevivePopup>(out var popup, null, false, true);
-        if (popup is null)
+        if (!popup.IsAlive())
         {
             stack.Show<TLose>(null, false, true);
             SaveData();

@@ -25,8 +25,8 @@ public class TanksResource : ScriptableObject
                 loadedIn = EngineContext.Current;
                 BattleTemplates.Register();
                 var loaded = Resources.Load<TanksResource>("TanksResource");
-                if (loaded is not null) AssetCheck.Tanks(loaded, "TanksResource");
-                instance = loaded ?? CreateInstance<TanksResource>();
+                if (loaded.IsAlive()) AssetCheck.Tanks(loaded, "TanksResource");
+                instance = loaded.Alive() ?? CreateInstance<TanksResource>();
             }
             return instance!;
         }

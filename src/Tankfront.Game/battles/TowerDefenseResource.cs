@@ -19,7 +19,7 @@ public class TowerDefenseResource : ScriptableObject
             {
                 loadedIn = EngineContext.Current;
                 BattleTemplates.Register();
-                instance = Resources.Load<TowerDefenseResource>("TowerDefenseResource") ?? CreateInstance<TowerDefenseResource>();
+                instance = Resources.Load<TowerDefenseResource>("TowerDefenseResource").Alive() ?? CreateInstance<TowerDefenseResource>();
             }
             return instance!;
         }

@@ -25,7 +25,7 @@ public class GroundScale : Behaviour
         yield return null;
         yield return null;
         var theme = ThemeResource.Instance.CurrentTheme;
-        if (plane.IsAlive() && theme is not null && theme.groundMaterial.IsAlive()) plane!.sharedMaterial = theme.groundMaterial;
+        if (plane.IsAlive() && theme.IsAlive() && theme.groundMaterial.IsAlive()) plane!.sharedMaterial = theme.groundMaterial;
         OnLoadLevel();
     }
 

@@ -38,7 +38,7 @@ public partial class PlanetGenerator
         if (stored is null || stored.Count != lapCounts) ClearData();
 
         var mesh = LoadMesh(Path);
-        if (mesh is null)
+        if (!mesh.IsAlive())
         {
             StartGeneration();
             return;

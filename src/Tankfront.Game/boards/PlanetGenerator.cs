@@ -48,7 +48,7 @@ public partial class PlanetGenerator : Behaviour
     public void GetColors()
     {
         var theme = ThemeResource.Instance.GetCurrentTheme(gameData is null ? 0 : gameData.level);
-        Colors = theme is null ? new List<ColorSetting>() : theme.colorSettings;
+        Colors = !theme.IsAlive() ? new List<ColorSetting>() : theme.colorSettings;
     }
 
     /// <summary>The colour of the first entry with this exact name; magenta when there is none.</summary>

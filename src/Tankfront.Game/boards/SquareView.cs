@@ -34,7 +34,7 @@ public class SquareView : Behaviour
     {
         if (square is null) return;
         theme = ThemeResource.Instance.CurrentTheme;
-        var choice = theme is null ? null : theme.GetSquare(square.SquareType);
+        var choice = !theme.IsAlive() ? null : theme.GetSquare(square.SquareType);
         if (choice is null)
         {
             gameObject.SetActive(false);

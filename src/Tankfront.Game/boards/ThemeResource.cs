@@ -25,8 +25,8 @@ public class ThemeResource : ScriptableObject
             if (kept.IsAlive()) return kept!;
             TileTemplates.Register();
             var loaded = Resources.Load<ThemeResource>(ResourceName);
-            if (loaded is null) Debug.LogError($"\"{ResourceName}\" is missing: boards show no tiles and the planet no theme colours");
-            var catalogue = loaded ?? CreateInstance<ThemeResource>();
+            if (!loaded.IsAlive()) Debug.LogError($"\"{ResourceName}\" is missing: boards show no tiles and the planet no theme colours");
+            var catalogue = loaded.Alive() ?? CreateInstance<ThemeResource>();
             Use(catalogue);
             return catalogue;
         }

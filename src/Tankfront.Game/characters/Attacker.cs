@@ -36,7 +36,7 @@ public class Attacker : CharacterAction
 
     public virtual void OnAttack()
     {
-        CharacterAnimation?.PlayAttackAnimation();
+        CharacterAnimation.Alive()?.PlayAttackAnimation();
         var list = attackEvent.Items;
         for (int i = 0; i < list.Length; i++) list[i]();
     }

@@ -29,11 +29,11 @@ internal sealed class BeamCast
         for (int i = 0; i < count; i++)
         {
             var takeHit = hits[i].collider.GetComponent<TakeHit>();
-            if (!piercing || takeHit is null)
+            if (!piercing || !takeHit.IsAlive())
             {
                 endPoint = hits[i].point;
                 length = hits[i].distance;
-                if (takeHit is not null) struck.Add(takeHit);
+                if (takeHit.IsAlive()) struck.Add(takeHit);
                 return;
             }
             if (!struck.Contains(takeHit)) struck.Add(takeHit);

@@ -19,7 +19,7 @@ internal static class Billboard
     {
         get
         {
-            if (white is not null && whiteOwner == EngineContext.Current) return white;
+            if (white.IsAlive() && whiteOwner == EngineContext.Current) return white;
             whiteOwner = EngineContext.Current;
             var tex = new Texture2D(4, 4);
             var pixels = new Color[16];

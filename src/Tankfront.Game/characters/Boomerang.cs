@@ -28,7 +28,7 @@ public class Boomerang : Bullet
             PoolManager.Recycle(gameObject);
         }
         var takeHit = other.GetComponent<TakeHit>();
-        if (takeHit is null || CharacterExtention.IsTeammate(takeHit.Character, damage.owner)) return;
+        if (!takeHit.IsAlive() || CharacterExtention.IsTeammate(takeHit.Character, damage.owner)) return;
         takeHit.Take(damage);
         GenHit(other);
     }
@@ -39,7 +39,7 @@ public class Boomerang : Bullet
         // Parked boomerangs stay switched on; they must not fly home from the parking spot.
         if (IsDisable) return;
         var home = Home();
-        if (!character.IsAlive() || home is null || HomeDead(home))
+        if (!character.IsAlive() || !home.IsAlive() || HomeDead(home))
         {
             PoolManager.Recycle(gameObject);
             return;
@@ -48,7 +48,7 @@ public class Boomerang : Bullet
         if (!comeBack && data is not null && Vector3.Distance(transform.position, character.transform.position) >= data.attackRange.Value)
         {
             comeBack = true;
-            if (rigidbody is not null)
+            if (rigidbody.IsAlive())
             {
                 rigidbody.velocity = Vector3.Zero;
                 rigidbody.angularVelocity = Vector3.Zero;

@@ -44,7 +44,7 @@ public class Bullet : BaseBullet, PoolItem
         PoolManager.CreatePool(muzzle, 0);
         PoolManager.CreatePool(hit, 0);
         collider = GetComponent<Collider>();
-        if (rigidbody is null) rigidbody = GetComponent<Rigidbody>();
+        if (!rigidbody.IsAlive()) rigidbody = GetComponent<Rigidbody>();
         GetParticleSystems(this, particleSystems);
     }
 
@@ -55,7 +55,7 @@ public class Bullet : BaseBullet, PoolItem
         for (int i = 0; i < all.Count; i++)
         {
             var ps = all[i].GetComponent<ParticleSystem>();
-            if (ps is not null) into.Add(ps);
+            if (ObjectExtensions.IsAlive(ps)) into.Add(ps);
         }
     }
 
@@ -75,7 +75,7 @@ public class Bullet : BaseBullet, PoolItem
     /// <summary>Stops the body and gives it one push of <see cref="force"/> along the direction.</summary>
     protected void Launch(Vector3 direction)
     {
-        if (rigidbody is null) return;
+        if (!rigidbody.IsAlive()) return;
         rigidbody.velocity = Vector3.Zero;
         rigidbody.angularVelocity = Vector3.Zero;
         // One step of a continuous force: the bullet leaves at force × fixed step ÷ mass.
@@ -93,7 +93,7 @@ public class Bullet : BaseBullet, PoolItem
         PlaySfx3DRandom(beginSounds, transform.position, beginVol);
         if (countMuzzle > 0) return;
         countMuzzle = countMuzzleMax;
-        if (muzzle is not null) PoolManager.Spawn(muzzle, null, transform.position, Rotation.Euler(transform.eulerAngles));
+        if (muzzle.IsAlive()) PoolManager.Spawn(muzzle, null, transform.position, Rotation.Euler(transform.eulerAngles));
     }
 
     public virtual void GenHit(Collider? other)
@@ -101,9 +101,9 @@ public class Bullet : BaseBullet, PoolItem
         if (!IsVisiable()) return;
         // The hit sound has no cool-down: a piercing bullet is heard at every hit.
         PlaySfx3DRandom(endSounds, transform.position, endVol);
-        if (hit is null || countHit > 0) return;
+        if (!hit.IsAlive() || countHit > 0) return;
         countHit = countHitMax;
-        var at = other is not null ? other.ClosestPoint(transform.position) : transform.position;
+        var at = other.IsAlive() ? other.ClosestPoint(transform.position) : transform.position;
         var e = transform.eulerAngles;
         PoolManager.Spawn(hit, null, at, Rotation.Euler(e.X, e.Y + 180f, e.Z));
     }
@@ -122,7 +122,7 @@ public class Bullet : BaseBullet, PoolItem
             return;
         }
         var takeHit = other.GetComponent<TakeHit>();
-        if (takeHit is null || CharacterExtention.IsTeammate(takeHit.Character, damage.owner)) return;
+        if (!takeHit.IsAlive() || CharacterExtention.IsTeammate(takeHit.Character, damage.owner)) return;
         takeHit.Take(damage);
         GenHit(other);
         if (!piercing) BulletDisable();
@@ -160,7 +160,7 @@ public class Bullet : BaseBullet, PoolItem
 
     public virtual void OnPoolActive()
     {
-        if (collider is not null) collider.enabled = true;
+        if (collider.IsAlive()) collider.enabled = true;
         IsDisable = false;
         // Far from the camera the trail stays dark on reuse.
         if (particleSystems.Count > 0 && IsVisiable()) PlayParticles();
@@ -174,13 +174,13 @@ public class Bullet : BaseBullet, PoolItem
 
     public virtual void OnPoolDisable()
     {
-        if (rigidbody is not null)
+        if (rigidbody.IsAlive())
         {
             rigidbody.velocity = Vector3.Zero;
             rigidbody.angularVelocity = Vector3.Zero;
         }
         transform.position = ParkPosition;
-        if (collider is not null) collider.enabled = false;
+        if (collider.IsAlive()) collider.enabled = false;
         for (int i = 0; i < particleSystems.Count; i++)
         {
             var ps = particleSystems[i];
@@ -212,7 +212,7 @@ public class Bullet : BaseBullet, PoolItem
     public static void PlaySfx3DRandom(List<AudioClip>? audios, Vector3 point, float vol)
     {
         var controller = SoundController.Instance;
-        if (controller is not null) controller.PlaySfx3DRandom(audios, point, vol);
+        if (controller.IsAlive()) controller.PlaySfx3DRandom(audios, point, vol);
     }
 
     /// <summary>Near the battle camera; everything is near without a running battle.</summary>

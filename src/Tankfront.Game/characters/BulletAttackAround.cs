@@ -15,20 +15,20 @@ public class BulletAttackAround : Behaviour
 
     public override void OnEnable()
     {
-        if (bullet is null) bullet = GetComponent<Bullet>();
-        if (bullet is not null) bullet.OnBulletDisable += OnBulletDisable;
+        if (!bullet.IsAlive()) bullet = GetComponent<Bullet>();
+        if (bullet.IsAlive()) bullet.OnBulletDisable += OnBulletDisable;
     }
 
     public override void OnDisable()
     {
-        if (bullet is not null) bullet.OnBulletDisable -= OnBulletDisable;
+        if (bullet.IsAlive()) bullet.OnBulletDisable -= OnBulletDisable;
     }
 
-    public void OnBulletDisable(Character? owner) => OnAttack(bullet is not null ? bullet.character : owner);
+    public void OnBulletDisable(Character? owner) => OnAttack(bullet.IsAlive() ? bullet.character : owner);
 
     public void OnAttack(Character? owner)
     {
-        if (NearCamera.RunningSubGame is null) return;
+        if (!NearCamera.RunningSubGame.IsAlive()) return;
         // Without its launcher the hit has no one to count for.
         if (!owner.IsAlive() || owner!.characterInfo.CharacterData is null) return;
         var p = transform.position;
@@ -39,7 +39,7 @@ public class BulletAttackAround : Behaviour
             var direction = Vector3.Transform(Vector3.UnitZ, Rotation.AngleAxis(360f / rayCount * i, Vector3.UnitY));
             if (!Physics.Raycast(origin, direction, out var hitInfo, distance, layerMask)) continue;
             var c = hitInfo.collider.GetComponent<Character>();
-            if (c is null || CharacterExtention.IsTeammate(c, owner)) continue;
+            if (!c.IsAlive() || CharacterExtention.IsTeammate(c, owner)) continue;
             if (!c.characterInfo.attacker.IsAlive() && !c.characterInfo.mover.IsAlive()) continue;
             if (!targets.Contains(c)) targets.Add(c);
         }

@@ -56,7 +56,7 @@ public static class BulletTemplates
     }
 
     public static GameObject Load(string name) =>
-        Resources.Load<GameObject>(name) ?? throw new InvalidOperationException($"no bullet template {name}");
+        Resources.Load<GameObject>(name).Alive() ?? throw new InvalidOperationException($"no bullet template {name}");
 
     static GameObject BuildBullet()
     {

@@ -42,7 +42,7 @@ public class Character : Behaviour
     System.Collections.IEnumerator SelfInitialize()
     {
         yield return null;
-        if (characterResource is not null) Initialize(this, characterResource);
+        if (characterResource.IsAlive()) Initialize(this, characterResource);
     }
 
     /// <summary>Initialises without an asset: only the source chain and an empty hub.</summary>
@@ -53,7 +53,7 @@ public class Character : Behaviour
         this.source = source;
         currentCharacterResource = characterResource;
         characterInfo = new CharacterInfo(characterResource);
-        var data = characterResource?.characterData?.Clone();
+        var data = characterResource.Alive()?.characterData?.Clone();
         data?.Initialize(this);
         characterInfo.CharacterData = data;
 
@@ -63,15 +63,15 @@ public class Character : Behaviour
         characterInfo.skiller = GetComponent<Skiller>();
         characterInfo.actionEffectManager = GetComponent<ActionEffectManager>();
 
-        var model = characterResource?.model;
-        if (model is not null)
+        var model = characterResource.Alive()?.model;
+        if (model.IsAlive())
         {
             if (mainModel.IsAlive()) Destroy(mainModel!);
             mainModel = Instantiate(model, transform);
             mainModel.transform.localPosition = Vector3.Zero;
             mainModel.transform.localEulerAngles = Vector3.Zero;
             characterInfo.characterAnimation = mainModel.GetComponent<CharacterAnimation>();
-            characterInfo.characterAnimation?.Initialize(this);
+            characterInfo.characterAnimation.Alive()?.Initialize(this);
         }
 
         // Actions on this object only, in component order; the model's animation was set up above.

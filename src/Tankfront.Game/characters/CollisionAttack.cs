@@ -42,12 +42,12 @@ public class CollisionAttack : CharacterAction
         if (!layerMask.Contains(other.layer)) return;
         if (damage is null || !damage.owner.IsAlive()) return;
         var takeHit = other.GetComponent<TakeHit>();
-        var struck = takeHit?.Character;
-        if (takeHit is null || !struck.IsAlive() || CharacterExtention.IsTeammate(struck, damage.owner)) return;
+        var struck = takeHit.Alive()?.Character;
+        if (!takeHit.IsAlive() || !struck.IsAlive() || CharacterExtention.IsTeammate(struck, damage.owner)) return;
         takeHit.Take(damage);
         GenHit(null);
         counterDamage = new Damage(struck!, null);
-        if (counterHit) CharacterInfo?.takeHit?.Take(counterDamage);
+        if (counterHit) CharacterInfo?.takeHit.Alive()?.Take(counterDamage);
     }
 
     public virtual void GenHit(Collision? collision)
@@ -55,7 +55,7 @@ public class CollisionAttack : CharacterAction
         if (!IsVisiable()) return;
         var origin = character.IsAlive() ? character!.transform : transform;
         Bullet.PlaySfx3DRandom(endSounds, origin.position, endVol);
-        if (hit is null || countHit > 0) return;
+        if (!hit.IsAlive() || countHit > 0) return;
         countHit = countHitMax;
         var at = collision is not null && collision.contactCount > 0 ? collision.GetContact(0).point : origin.position;
         var e = origin.eulerAngles;

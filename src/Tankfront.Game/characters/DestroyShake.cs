@@ -14,19 +14,19 @@ public class DestroyShake : Behaviour
     public override void OnEnable()
     {
         takeHit = GetComponent<TakeHit>();
-        if (takeHit is not null) takeHit.OnDied += OnDied;
+        if (takeHit.IsAlive()) takeHit.OnDied += OnDied;
     }
 
     public override void OnDisable()
     {
-        if (takeHit is not null) takeHit.OnDied -= OnDied;
+        if (takeHit.IsAlive()) takeHit.OnDied -= OnDied;
     }
 
     void OnDied()
     {
         renderers.Clear();
         var own = GetComponent<MeshRenderer>();
-        if (own is not null) renderers.Add(own);
+        if (own.IsAlive()) renderers.Add(own);
         foreach (var r in GetComponentsInChildren<MeshRenderer>()) renderers.Add(r);
         bool seen = false;
         foreach (var r in renderers)

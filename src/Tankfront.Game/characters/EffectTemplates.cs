@@ -40,7 +40,7 @@ public static class EffectTemplates
     }
 
     public static GameObject Load(string name) =>
-        Resources.Load<GameObject>(name) ?? throw new InvalidOperationException($"no effect template {name}");
+        Resources.Load<GameObject>(name).Alive() ?? throw new InvalidOperationException($"no effect template {name}");
 
     static GameObject BuildMuzzleFlash()
     {

@@ -15,7 +15,7 @@ public class ExplosionAttack : SpawnerItem
 
     /// <summary>The reach is the owner asset's range, not the owner's buffed one.</summary>
     public float AttackDistance =>
-        (float)(owner.IsAlive() ? owner!.characterInfo.characterResource?.characterData?.attackRange.Value.Value ?? 0 : 0);
+        (float)(owner.IsAlive() ? owner!.characterInfo.characterResource.Alive()?.characterData?.attackRange.Value.Value ?? 0 : 0);
 
     public override void Intitialize(object? owner) => this.owner = owner as Character;
 
@@ -39,7 +39,7 @@ public class ExplosionAttack : SpawnerItem
             foreach (var h in hits)
             {
                 var takeHit = h.collider.GetComponent<TakeHit>();
-                if (takeHit is not null && !found.Contains(takeHit)) found.Add(takeHit);
+                if (takeHit.IsAlive() && !found.Contains(takeHit)) found.Add(takeHit);
             }
         }
         foreach (var takeHit in found)

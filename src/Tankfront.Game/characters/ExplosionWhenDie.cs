@@ -9,23 +9,23 @@ public class ExplosionWhenDie : CharacterAction
     public override void OnEnable()
     {
         takeHit = GetComponent<TakeHit>();
-        if (takeHit is not null) takeHit.OnDied += OnDied;
+        if (takeHit.IsAlive()) takeHit.OnDied += OnDied;
     }
 
     public override void OnDisable()
     {
-        if (takeHit is not null) takeHit.OnDied -= OnDied;
+        if (takeHit.IsAlive()) takeHit.OnDied -= OnDied;
     }
 
     public void OnDied()
     {
         if (!IsVisiable()) return;
         // Only tanks have a break-apart animation; other models just get the effects.
-        (CharacterAnimation as TankAnimation)?.PlayDieAnimation();
+        (CharacterAnimation as TankAnimation).Alive()?.PlayDieAnimation();
         var at = character.IsAlive() ? character!.transform.position : transform.position;
         foreach (var effect in effects)
         {
-            if (effect is null) continue;
+            if (!effect.IsAlive()) continue;
             var copy = Instantiate(effect);
             copy.transform.position = at;
         }

@@ -20,7 +20,7 @@ public class FireBullet : Bullet
         if (data is null) return;
         double range = data.attackRange.Value;
         float t = range > 0 ? Math.Clamp((float)(Vector3.Distance(pointStart, transform.position) / range), 0f, 1f) : 1f;
-        if (color is not null && bulletRender is not null)
+        if (color is not null && bulletRender.IsAlive())
         {
             var tint = color.Evaluate(t);
             var material = bulletRender.material;

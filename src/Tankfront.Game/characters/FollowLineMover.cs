@@ -80,7 +80,7 @@ public class FollowLineMover : Mover
         own.position = position;
 
         var animation = characterAnimation.IsAlive() ? characterAnimation : CharacterAnimation;
-        animation?.RotationBody(waypoint - position);
+        animation.Alive()?.RotationBody(waypoint - position);
 
         if (Vector3.Distance(position, waypoint) <= 0.1f)
             currentPositionIndex = (currentPositionIndex + 1) % positions.Count;

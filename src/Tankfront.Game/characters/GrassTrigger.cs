@@ -12,6 +12,7 @@ public class GrassTrigger : Behaviour
     public float time = 1f;
     public float strength = 10f;
     public bool canTrigger;
+    [NonSerialized] Action? rearm;
 
     public override void Start()
     {
@@ -33,9 +34,11 @@ public class GrassTrigger : Behaviour
             var renderer = grass[i];
             if (!renderer.IsAlive() || !renderer.isVisible) continue;
             canTrigger = false;
-            renderer.transform.DOShakeRotation(time, strength, 10, 90, true).OnComplete(() => canTrigger = true);
+            renderer.transform.DOShakeRotation(time, strength, 10, 90, true).OnComplete(rearm ??= Rearm);
         }
     }
+
+    void Rearm() => canTrigger = true;
 
     public virtual bool IsVisiable() => NearCamera.IsVisiable(transform);
 }

@@ -25,14 +25,14 @@ public class HomingMissile : Bullet
 
     public override void FixedUpdate()
     {
-        if (IsDisable || rigidbody is null) return;
-        if (target is null)
+        if (IsDisable || !rigidbody.IsAlive()) return;
+        if (!target.IsAlive())
         {
             target = CharacterExtention.GetRandomAroundTarget(character, transform, distanceFindTaget, layerMaskTarget, SearchRays);
             firstVelocity = rigidbody.velocity;
             if (firstVelocity == Vector3.Zero) target = null;
         }
-        if (target is null || firstVelocity == Vector3.Zero) return;
+        if (!target.IsAlive() || firstVelocity == Vector3.Zero) return;
         // Once chosen the target is kept, even dead: the missile then just flies on.
         if (!target.IsAlive()) return;
 

@@ -57,7 +57,7 @@ public class HpProcess : Behaviour
     {
         get
         {
-            if (barMaterial is null && currentHpView.IsAlive()) barMaterial = currentHpView!.material;
+            if (!barMaterial.IsAlive() && currentHpView.IsAlive()) barMaterial = currentHpView!.material;
             return barMaterial;
         }
     }
@@ -70,7 +70,7 @@ public class HpProcess : Behaviour
             if (value < 0) return;
             damages = value;
             double max = maxHealth;
-            BarMaterial?.SetFloat(DamagesPercent, max > 0 ? (float)(damages / max) : 0f);
+            BarMaterial.Alive()?.SetFloat(DamagesPercent, max > 0 ? (float)(damages / max) : 0f);
         }
     }
 
@@ -105,7 +105,7 @@ public class HpProcess : Behaviour
         maxHealth = takeHit.HPMax;
         Damages = 0;
         ApplyBand();
-        BarMaterial?.SetFloat(Percent, 1);
+        BarMaterial.Alive()?.SetFloat(Percent, 1);
         if (bgHp.IsAlive()) bgHp!.transform.localPosition = new Vector3(0, hieght, 0);
         takeHit.OnHpChanged += Set;
         listenedData = takeHit.CharacterData;
@@ -116,7 +116,7 @@ public class HpProcess : Behaviour
     {
         var band = CurrentColorData;
         var material = BarMaterial;
-        if (material is null) return;
+        if (!material.IsAlive()) return;
         if (band is not null) material.SetColor(ColorName, band.color);
         material.SetFloat(Steps, StepCount(maxHealth, band));
     }
@@ -156,7 +156,7 @@ public class HpProcess : Behaviour
     void TweenPercent(float to)
     {
         var material = BarMaterial;
-        if (material is null) return;
+        if (!material.IsAlive()) return;
         Tween.To(() => material.GetFloat(Percent), v => material.SetFloat(Percent, v), to, 0.1f).SetTarget(this);
     }
 
@@ -200,7 +200,7 @@ public class HpProcess : Behaviour
     void Layout()
     {
         var material = BarMaterial;
-        if (material is null || !currentHpView.IsAlive() || !currentHpView!.gameObject.activeSelf) return;
+        if (!material.IsAlive() || !currentHpView.IsAlive() || !currentHpView!.gameObject.activeSelf) return;
         float percent = MathX.Clamp01(material.GetFloat(Percent));
         float trail = MathX.Clamp01(percent + material.GetFloat(DamagesPercent));
         var colour = material.color;

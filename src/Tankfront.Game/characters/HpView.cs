@@ -15,6 +15,7 @@ public class HpView : CharacterAction
     public float offsetY = 1f;
     public bool getInfoResource;
     public bool canTrigger;
+    [NonSerialized] Action? settle;
 
     /// <summary>The template to build from: the one set, else the game's plain bar.</summary>
     GameObject? Template
@@ -31,7 +32,7 @@ public class HpView : CharacterAction
     {
         base.Initialize(character);
         var resource = CharacterResource;
-        if (getInfoResource && resource is not null)
+        if (getInfoResource && resource.IsAlive())
         {
             if (resource.height != 0) offsetY = resource.height;
             if (resource.hpProcessPrefab.IsAlive()) hpPrefab = resource.hpProcessPrefab;
@@ -76,11 +77,14 @@ public class HpView : CharacterAction
         if (!IsVisiable() || !hpView.IsAlive() || !canTrigger) return;
         canTrigger = false;
         var bar = hpView!.transform;
-        bar.DOShakePosition(0.1f, 0.1f, 10, 90, false, true).OnComplete(() =>
-        {
-            if (bar.IsAlive()) bar.localPosition = new Vector3(0, offsetY, 0);
-            canTrigger = true;
-        });
+        bar.DOShakePosition(0.1f, 0.1f, 10, 90, false, true).OnComplete(settle ??= Settle);
+    }
+
+    // The bar comes back to its place once the shake ends, ready for the next hit.
+    void Settle()
+    {
+        if (hpView.IsAlive()) hpView.transform.localPosition = new Vector3(0, offsetY, 0);
+        canTrigger = true;
     }
 
     public bool IsVisiable() => NearCamera.IsVisiable(transform);

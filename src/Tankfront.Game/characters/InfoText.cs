@@ -31,11 +31,11 @@ public class InfoText : Behaviour
     public void RunEffect()
     {
         var text = textMesh.IsAlive() ? textMesh : null;
-        if (text is not null) text.color = new Color(text.color.r, text.color.g, text.color.b, 1f);
+        if (text.IsAlive()) text.color = new Color(text.color.r, text.color.g, text.color.b, 1f);
         var rise = transform.DOMoveY(transform.position.Y + yMax, lifeTime + fadeTime);
         if (animationCurve is not null) rise.SetEase(animationCurve);
         rise.OnComplete(() => Destroy(gameObject));
-        if (text is null) return;
+        if (!text.IsAlive()) return;
         Tween.To(() => text.color.a, a => text.color = new Color(text.color.r, text.color.g, text.color.b, a), 0f, fadeTime)
             .SetDelay(lifeTime)
             .SetTarget(text);

@@ -42,7 +42,7 @@ public class LaserBullet : BaseBullet
     [NonSerialized] readonly BeamCast beam = new();
     [NonSerialized] protected bool ended = true;
 
-    public float StepAttackTime => notRate ? lifeTime : (float)(character?.characterInfo.CharacterData?.attackSpeed.Value.Value ?? 0);
+    public float StepAttackTime => notRate ? lifeTime : (float)(character.Alive()?.characterInfo.CharacterData?.attackSpeed.Value.Value ?? 0);
     public float MaxLength => character.IsAlive() ? (float)(character!.characterInfo.CharacterData?.attackRange.Value.Value ?? 0) : 0f;
 
     public override void Attack(Character character, Transform? trs, Vector3 direction, Damage damage)
@@ -64,7 +64,7 @@ public class LaserBullet : BaseBullet
         for (int i = 0; i < effects.Length; i++)
         {
             var ps = effects[i];
-            if (ps is not null && !ps.isPlaying) ps.Play(false);
+            if (ObjectExtensions.IsAlive(ps) && !ps.isPlaying) ps.Play(false);
         }
     }
 
@@ -74,8 +74,8 @@ public class LaserBullet : BaseBullet
     {
         // A beam parked under its last muzzle is handed out with the spawn point written as its local
         // position; taken back to the scene root those values are the world point again.
-        if (transform.parent is not null) transform.SetParent(null, false);
-        if (trs is null) return;
+        if (transform.parent.IsAlive()) transform.SetParent(null, false);
+        if (!trs.IsAlive()) return;
         transform.SetParent(trs, true);
         var local = transform.localPosition;
         transform.localPosition = new Vector3(0, local.Y, 0);
@@ -91,14 +91,14 @@ public class LaserBullet : BaseBullet
 
     public override void Update()
     {
-        if (Laser is not null)
+        if (Laser.IsAlive())
         {
             var m = Laser.material;
             m.mainTextureScale = new Vector2(Length.X, Length.Y);
             m.SetVector("_Noise", new Vector4(Length.Z, Length.W, 0, 0));
         }
         Beam(StepAttackTime + Time.deltaTime);
-        if (Laser is not null)
+        if (Laser.IsAlive())
         {
             Laser.SetPosition(0, startPoint);
             Laser.SetPosition(1, endPoint);
@@ -108,7 +108,7 @@ public class LaserBullet : BaseBullet
     protected void SetLaserEnabled(bool value)
     {
         laserEnabled = value;
-        if (Laser is not null) Laser.enabled = value;
+        if (Laser.IsAlive()) Laser.enabled = value;
     }
 
     /// <summary>Casts the beam and, once the cadence is due, hits every non-teammate on it.</summary>
@@ -118,7 +118,7 @@ public class LaserBullet : BaseBullet
         beam.Cast(origin, transform.forward, MaxLength, layerMask, piercing);
         startPoint = origin;
         endPoint = beam.endPoint;
-        if (hitObject is not null) hitObject.transform.position = beam.endPoint;
+        if (hitObject.IsAlive()) hitObject.transform.position = beam.endPoint;
         Length.X = MainTextureLength * beam.length;
         Length.Z = NoiseTextureLength * beam.length;
         if (beam.struck.Count == 0) return;

@@ -73,15 +73,15 @@ public class LaserBullet2 : LaserBullet
         float dt = Time.deltaTime;
         if (countHitAudio > 0) countHitAudio -= dt;
         if (countMuzzleAudio > 0) countMuzzleAudio -= dt;
-        if (laserPS is null) return;
+        if (!ObjectExtensions.IsAlive(laserPS)) return;
 
         var origin = transform.position;
-        laserMat?.SetVector(StartPointProperty, new Vector4(origin, 0));
+        laserMat.Alive()?.SetVector(StartPointProperty, new Vector4(origin, 0));
         Beam(StepAttackTime);
         float d = Vector3.Distance(startPoint, endPoint);
         particleCount = laserScale > 0 ? (int)MathF.Ceiling(d / (2 * laserScale)) : 0;
         AddParticles();
-        if (laserMat is null) return;
+        if (!laserMat.IsAlive()) return;
         laserMat.SetFloat(DistanceProperty, d);
         laserMat.SetVector(EndPointProperty, new Vector4(endPoint, 0));
     }
@@ -92,7 +92,7 @@ public class LaserBullet2 : LaserBullet
     /// </summary>
     public void AddParticles()
     {
-        if (laserPS is null) return;
+        if (!ObjectExtensions.IsAlive(laserPS)) return;
         if (particles.Length < particleCount)
         {
             particles = new ParticleSystem.Particle[particleCount];

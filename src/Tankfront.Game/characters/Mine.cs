@@ -11,8 +11,8 @@ public class Mine : Bullet
         if (IsDisable) return;
         if (damage is null || !damage.owner.IsAlive()) return;
         var takeHit = other.GetComponent<TakeHit>();
-        var struck = takeHit?.Character;
-        if (takeHit is null || !struck.IsAlive() || !struck!.characterInfo.mover.IsAlive()) return;
+        var struck = takeHit.Alive()?.Character;
+        if (!takeHit.IsAlive() || !struck.IsAlive() || !struck!.characterInfo.mover.IsAlive()) return;
         if (CharacterExtention.IsTeammate(struck, damage.owner)) return;
         takeHit.Take(damage);
         if (piercing) return;
@@ -29,7 +29,7 @@ public class Mine : Bullet
         if (IsDisable || damage is null) return;
         var owner = damage.owner;
         var home = owner.IsAlive() ? (owner.source.IsAlive() ? owner.source : owner) : null;
-        var homeHit = home?.characterInfo.takeHit;
+        var homeHit = home.Alive()?.characterInfo.takeHit;
         if (!owner.IsAlive() || (homeHit.IsAlive() && homeHit!.IsDie))
         {
             PoolManager.Recycle(gameObject);
@@ -39,7 +39,7 @@ public class Mine : Bullet
         if (data is null || Vector3.Distance(transform.position, owner.transform.position) < data.attackRange.Value) return;
         if (IsVisiable())
         {
-            if (hit is not null) PoolManager.Spawn(hit, null, transform.position);
+            if (hit.IsAlive()) PoolManager.Spawn(hit, null, transform.position);
             PlaySfx3DRandom(endSounds, transform.position, endVol);
         }
         PoolManager.Recycle(gameObject);

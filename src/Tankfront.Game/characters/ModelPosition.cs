@@ -39,7 +39,7 @@ public class ModelPosition : Behaviour
     {
         var list = new List<Transform>();
         foreach (var p in positionDatas)
-            if (p.type == type && p.positon is not null) list.Add(p.positon);
+            if (p.type == type && p.positon.IsAlive()) list.Add(p.positon);
         return list;
     }
 
@@ -49,7 +49,7 @@ public class ModelPosition : Behaviour
         foreach (var p in positionDatas)
         {
             if (p.type != Type.AttackAhead) continue;
-            positionDatas.Add(new PositionData { type = Type.Turret, positon = p.positon?.parent });
+            positionDatas.Add(new PositionData { type = Type.Turret, positon = p.positon.Alive()?.parent });
             return;
         }
     }

@@ -45,7 +45,7 @@ public class MouseJoystickUI : Behaviour
         if (InputUtils.IsPointerOverUIObject()) return;
         if (!background.IsAlive()) return;
         isVisible = true;
-        var parent = background!.parentRect ?? background;
+        var parent = background!.parentRect.Alive() ?? background;
         Camera? cam = canvas.IsAlive() && canvas!.renderMode != RenderMode.ScreenSpaceOverlay ? canvas.worldCamera : null;
         var pointer = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
         if (RectTransformUtility.ScreenPointToLocalPointInRectangle(parent, pointer, cam, out var local))

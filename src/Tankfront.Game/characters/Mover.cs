@@ -83,7 +83,7 @@ public class Mover : CharacterAction
             if (!agent!.enabled || agent.isStopped || agent.remainingDistance < 0.1f) return;
             moveDirection = agent.steeringTarget - transform.position;
             if (moveDirection.X == 0 && moveDirection.Z == 0) return;
-            CharacterAnimation?.RotationBody(new Vector3(moveDirection.X, 0, moveDirection.Z));
+            CharacterAnimation.Alive()?.RotationBody(new Vector3(moveDirection.X, 0, moveDirection.Z));
         }
         catch (Exception)
         {

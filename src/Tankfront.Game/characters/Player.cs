@@ -11,6 +11,6 @@ public class Player : Character
         base.Initialize(source, characterResource);
         var data = characterInfo.CharacterData;
         if (data is not null) EquipmensResource.Instance.Initialize(data);
-        characterInfo.takeHit?.ResetCurrentHP();
+        characterInfo.takeHit.Alive()?.ResetCurrentHP();
     }
 }

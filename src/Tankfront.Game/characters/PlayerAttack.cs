@@ -40,7 +40,7 @@ public class PlayerAttack : Attacker
         Unhook();
         joystick = JoystickController;
         playerTurret = GetComponent<PlayerTurret>();
-        if (joystick is null) return;
+        if (!joystick.IsAlive()) return;
         joystick.onPointerUp += PointerUp;
         joystick.onPointerDown += PointerDown;
     }
@@ -50,7 +50,7 @@ public class PlayerAttack : Attacker
 
     void Unhook()
     {
-        if (joystick is null) return;
+        if (!joystick.IsAlive()) return;
         joystick.onPointerUp -= PointerUp;
         joystick.onPointerDown -= PointerDown;
         joystick = null;

@@ -41,7 +41,7 @@ public class PlayerTurret : CharacterAction
     {
         get
         {
-            var data = CharacterResource?.characterData;
+            var data = CharacterResource.Alive()?.characterData;
             return data is null ? 0f : (float)(double)data.attackRange.Value;
         }
     }

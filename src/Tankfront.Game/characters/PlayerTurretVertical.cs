@@ -27,7 +27,7 @@ public class PlayerTurretVertical : CharacterAction
     {
         get
         {
-            var data = CharacterResource?.characterData;
+            var data = CharacterResource.Alive()?.characterData;
             return data is null ? 0f : (float)(double)data.attackRange.Value;
         }
     }

@@ -32,9 +32,9 @@ public class RandomSpawnerWhenDie : SpawnerWhenDie
     protected virtual void ShowNothing()
     {
         var prefab = GameResource.Instance.infoTextPrefab;
-        if (prefab is null) return;
+        if (!prefab.IsAlive()) return;
         var at = character.IsAlive() ? character!.transform.position : transform.position;
         var copy = Instantiate(prefab, at, Quaternion.Identity);
-        copy.GetComponent<InfoText>()?.Show("Nothing", Color.white);
+        copy.GetComponent<InfoText>().Alive()?.Show("Nothing", Color.white);
     }
 }

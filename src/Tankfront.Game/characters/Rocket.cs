@@ -53,7 +53,7 @@ public class Rocket : Bullet
 
     protected void Steer()
     {
-        if (rigidbody is not null)
+        if (rigidbody.IsAlive())
         {
             if (timeCount >= timeAttack)
             {

@@ -33,7 +33,7 @@ public class RocketRadar : Bullet
 
     public void GenTargetIcon(Vector3 point)
     {
-        if (targetIcon is null) return;
+        if (!targetIcon.IsAlive()) return;
         targetIconEffect = PoolManager.Spawn(targetIcon, null, new Vector3(point.X, 0.1f, point.Z));
     }
 
@@ -48,9 +48,9 @@ public class RocketRadar : Bullet
     {
         if (!IsVisiable()) return;
         PlaySfx3DRandom(endSounds, transform.position, endVol);
-        if (hit is null) return;
+        if (!hit.IsAlive()) return;
         var p = transform.position;
-        var at = other is not null ? other.ClosestPoint(p) : new Vector3(p.X, 0.1f, p.Z);
+        var at = other.IsAlive() ? other.ClosestPoint(p) : new Vector3(p.X, 0.1f, p.Z);
         PoolManager.Spawn(hit, null, at);
     }
 

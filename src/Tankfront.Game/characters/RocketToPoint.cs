@@ -28,7 +28,7 @@ public class RocketToPoint : Rocket
 
     public void GenTargetIcon(Vector3 point)
     {
-        if (targetIcon is null) return;
+        if (!targetIcon.IsAlive()) return;
         targetIconEffect = PoolManager.Spawn(targetIcon, null, new Vector3(point.X, 0.1f, point.Z));
     }
 

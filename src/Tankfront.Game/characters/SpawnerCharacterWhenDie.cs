@@ -16,12 +16,12 @@ public class SpawnerCharacterWhenDie : CharacterAction
     public override void OnEnable()
     {
         takeHit = GetComponent<TakeHit>();
-        if (takeHit is not null) takeHit.OnDied += OnDied;
+        if (takeHit.IsAlive()) takeHit.OnDied += OnDied;
     }
 
     public override void OnDisable()
     {
-        if (takeHit is not null) takeHit.OnDied -= OnDied;
+        if (takeHit.IsAlive()) takeHit.OnDied -= OnDied;
     }
 
     public virtual void OnDied() => Spawner();
@@ -29,7 +29,7 @@ public class SpawnerCharacterWhenDie : CharacterAction
     public virtual void Spawner()
     {
         var subGame = SubGame;
-        if (!subGame.IsAlive() || prefab is null || characterResource is null) return;
+        if (!subGame.IsAlive() || !prefab.IsAlive() || !characterResource.IsAlive()) return;
         var position = transform.position + offset;
         // The dying character is the source, so the new ones share its main source and its side.
         for (int i = 0; i < count; i++) subGame!.AddCharacter(prefab, characterResource, character, position);

@@ -20,12 +20,12 @@ public class SpawnerWhenDie : CharacterAction
     public override void OnEnable()
     {
         takeHit = GetComponent<TakeHit>();
-        if (takeHit is not null) takeHit.OnDied += OnDied;
+        if (takeHit.IsAlive()) takeHit.OnDied += OnDied;
     }
 
     public override void OnDisable()
     {
-        if (takeHit is not null) takeHit.OnDied -= OnDied;
+        if (takeHit.IsAlive()) takeHit.OnDied -= OnDied;
     }
 
     public virtual void OnDied()
@@ -33,7 +33,7 @@ public class SpawnerWhenDie : CharacterAction
         // A crate or other non-tank without a side takes its killer's, so its blasts credit the killer.
         if (character.IsAlive() && !character!.characterInfo.attacker.IsAlive() && !character.source.IsAlive())
         {
-            var killer = takeHit?.Killer;
+            var killer = takeHit.Alive()?.Killer;
             if (killer.IsAlive()) character.source = killer;
         }
         if (IsVisiable()) Spawner();
@@ -42,17 +42,17 @@ public class SpawnerWhenDie : CharacterAction
     public virtual void Spawner()
     {
         var origin = transform.position + offset;
-        var model = CharacterResource?.model;
+        var model = CharacterResource.Alive()?.model;
         foreach (var prefab in prefabs)
         {
-            if (prefab is null) continue;
+            if (!prefab.IsAlive()) continue;
             // Templates given after creation still get their pool.
             PoolManager.CreatePool(prefab, 0);
             var spawned = PoolManager.Spawn(prefab);
             spawned.transform.position = origin;
-            if (useScaleOnResource && model is not null) spawned.transform.localScale = model.transform.localScale;
+            if (useScaleOnResource && model.IsAlive()) spawned.transform.localScale = model.transform.localScale;
             var item = spawned.GetComponent<SpawnerItem>();
-            item?.Intitialize(character);
+            item.Alive()?.Intitialize(character);
         }
     }
 

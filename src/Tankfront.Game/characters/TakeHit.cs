@@ -65,6 +65,7 @@ public class TakeHit : CharacterAction
     {
         if (isImmortal || !character.IsAlive() || IsDie) return;
         var own = CharacterData;
+        // A shot outlives its shooter: a destroyed owner still lends its last stats, it is only not recorded.
         var attacker = damage.owner?.characterInfo.CharacterData;
         if (own is null || attacker is null) return;
 

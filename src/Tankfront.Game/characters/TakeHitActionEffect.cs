@@ -25,7 +25,7 @@ public class TakeHitActionEffect : ActionEffect
 
     System.Collections.IEnumerator Run()
     {
-        if (attackSource is null) yield break;
+        if (!attackSource.IsAlive()) yield break;
         var damage = new Damage(attackSource, null);
         float interval = (float)(attackSource.characterInfo.CharacterData?.attackSpeed.Value.Value ?? 0);
         var wait = new WaitForSeconds(interval);

@@ -9,21 +9,21 @@ public class TakeHitForceEffect : CharacterAction
     public override void OnEnable()
     {
         takeHit = GetComponent<TakeHit>();
-        if (takeHit is not null) takeHit.OnTakeDamage += OnTakeDamage;
+        if (takeHit.IsAlive()) takeHit.OnTakeDamage += OnTakeDamage;
     }
 
     public override void OnDisable()
     {
-        if (takeHit is not null) takeHit.OnTakeDamage -= OnTakeDamage;
+        if (takeHit.IsAlive()) takeHit.OnTakeDamage -= OnTakeDamage;
     }
 
     void OnTakeDamage(bool isCrit, Tankfront.Core.SecuredDouble amount)
     {
-        var last = takeHit?.LastDamage;
-        if (last is null || !last.hasEffect || last.owner is null) return;
+        var last = takeHit.Alive()?.LastDamage;
+        if (last is null || !last.hasEffect || !last.owner.IsAlive()) return;
         var delta = transform.position - last.owner.transform.position;
         delta.Y = 0;
         var direction = MathX.Normalize(delta);
-        CharacterInfo?.mover?.MoveToDirection(direction, force);
+        CharacterInfo?.mover.Alive()?.MoveToDirection(direction, force);
     }
 }

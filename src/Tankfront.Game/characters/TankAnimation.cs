@@ -47,8 +47,8 @@ public class TankAnimation : CharacterAnimation
     {
         if (isShootAnimationRunning || !IsVisiable()) return;
         var part = shootAnimation.IsAlive() ? shootAnimation : null;
-        if (part is null && gunBarrel.IsAlive() && gunBarrel!.childCount > 0) part = gunBarrel.GetChild(0);
-        if (part is null) return;
+        if (!part.IsAlive() && gunBarrel.IsAlive() && gunBarrel!.childCount > 0) part = gunBarrel.GetChild(0);
+        if (!part.IsAlive()) return;
 
         isShootAnimationRunning = true;
         recoilPart = part;

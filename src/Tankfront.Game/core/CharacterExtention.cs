@@ -42,7 +42,7 @@ public static class CharacterExtention
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (c is null) continue;
+            if (!c.IsAlive()) continue;
             float d = Vector3.Distance(c.transform.position, from);
             if (d < best)
             {

@@ -48,12 +48,12 @@ public class Collector : Behaviour
 
     void Spawn(Vector3 at, Vector3 target, Sprite? icon)
     {
-        if (itemCollectPrefab is null) return;
+        if (!itemCollectPrefab.IsAlive()) return;
         var go = Instantiate(itemCollectPrefab, transform);
         go.transform.position = at;
         go.SetActive(true);
         var item = go.GetComponent<ItemCollect>();
-        if (item is null)
+        if (!item.IsAlive())
         {
             Debug.LogError("Collector: the icon template carries no ItemCollect");
             Destroy(go);

@@ -34,13 +34,13 @@ public class FixCellView : Behaviour
 
     public override void Start()
     {
-        if (scrollRect is not null)
+        if (scrollRect.IsAlive())
         {
             scrollRect.movementType = ScrollRect.MovementType.Unrestricted;
             scrollRect.inertia = false;
         }
         // Rows are numbered from 1 when the table asks their length; the first row is row 1.
-        if (tableView is not null && tableView.datasource.IsAlive())
+        if (tableView.IsAlive() && tableView.datasource.IsAlive())
             rowSize = tableView.datasource!.GetRowHeight(tableView, 0, 1) * 0.5f;
     }
 
@@ -50,14 +50,14 @@ public class FixCellView : Behaviour
         settle = StartCoroutine(ReLoad());
     }
 
-    bool Horizontal => tableView is not null && tableView.direction == TableView.Direction.Horizontal;
+    bool Horizontal => tableView.IsAlive() && tableView.direction == TableView.Direction.Horizontal;
 
     // Half a row in world units: the table's lengths are in the content's units.
     float RowSizeWorld
     {
         get
         {
-            var content = scrollRect is not null ? scrollRect.content : null;
+            var content = scrollRect.IsAlive() ? scrollRect.content : null;
             if (!content.IsAlive()) return rowSize;
             var s = content!.transform.lossyScale;
             return rowSize * (Horizontal ? s.X : s.Y);
@@ -109,7 +109,7 @@ public class FixCellView : Behaviour
 
     void StartSnap()
     {
-        if (scrollRect is null || !scrollRect.content.IsAlive()) return;
+        if (!scrollRect.IsAlive() || !scrollRect.content.IsAlive()) return;
         if (coroutine is not null) StopCoroutine(coroutine);
         coroutine = StartCoroutine(SmoothMove(scrollRect.content!.transform, Target, speedFix));
     }
@@ -117,7 +117,7 @@ public class FixCellView : Behaviour
     /// <summary>Refreshes the cells on show, sorted nearest the centre point first.</summary>
     public void OnScrolled()
     {
-        if (tableView is null) return;
+        if (!tableView.IsAlive()) return;
         visibleCells = tableView.VisibleCells;
         int n = visibleCells.Count;
         if (cellViews.Length != n)

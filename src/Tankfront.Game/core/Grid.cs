@@ -10,7 +10,7 @@ public class Grid
     {
         var points = new List<Vector3>();
         var cam = Camera.main;
-        if (cam is null || row <= 0 || colume <= 0) return points;
+        if (!cam.IsAlive() || row <= 0 || colume <= 0) return points;
         float s = cam.orthographicSize, a = cam.aspect;
         var bottomLeft = kv.Constants.BottomLeft;
         for (int i = 1; i < row; i++)

@@ -93,7 +93,11 @@ public static class IconAtlas
     {
         get
         {
-            lock (gate) return texture ??= Draw();
+            lock (gate)
+            {
+                if (!texture.IsAlive()) texture = Draw();
+                return texture;
+            }
         }
     }
 

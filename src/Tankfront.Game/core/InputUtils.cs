@@ -13,7 +13,7 @@ public static class InputUtils
     public static bool IsPointerOverUIObject()
     {
         var es = EventSystem.current;
-        if (es is null) return false;
+        if (!es.IsAlive()) return false;
         if (eventData is null || eventData.eventSystem != es) eventData = new PointerEventData(es);
         var p = Input.mousePosition;
         eventData.position = new Vector2(p.X, p.Y);
@@ -25,7 +25,7 @@ public static class InputUtils
     static bool OverNothingById(int fingerId)
     {
         var es = EventSystem.current;
-        return es is null || !es.IsPointerOverGameObject(fingerId);
+        return !es.IsAlive() || !es.IsPointerOverGameObject(fingerId);
     }
 
     public static bool PointerOverNothing(TouchPhase phase)

@@ -18,7 +18,7 @@ public class ItemCollect : Behaviour
         this.target = target;
         if (image.IsAlive())
         {
-            image!.sprite = icon ?? collector.iconDefault;
+            image!.sprite = icon.Alive() ?? collector.iconDefault;
             image.SetNativeSize();
         }
         StartCoroutine(MoveTo(target));

@@ -124,7 +124,7 @@ public static partial class ModelKit
             var c = root.GetChild(i);
             if (c.name == name) return c;
             var deeper = FindPart(c, name);
-            if (deeper is not null) return deeper;
+            if (deeper.IsAlive()) return deeper;
         }
         return null;
     }

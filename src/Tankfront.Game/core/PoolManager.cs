@@ -73,7 +73,7 @@ public sealed class PoolManager : SingletonFree<PoolManager>
 
     public static void CreatePool(GameObject? prefab, int initialPoolSize)
     {
-        if (prefab is null) return;
+        if (!prefab.IsAlive()) return;
         var pooled = Instance.pooledObjects;
         if (pooled.ContainsKey(prefab)) return;
         var list = new List<GameObject>();
@@ -116,7 +116,7 @@ public sealed class PoolManager : SingletonFree<PoolManager>
             CallItems(obj, active: true);
             break;
         }
-        if (obj is null)
+        if (!obj.IsAlive())
         {
             obj = Instantiate(prefab);
             Place(obj, parent, position, rotation);
@@ -162,7 +162,7 @@ public sealed class PoolManager : SingletonFree<PoolManager>
     static void Place(GameObject obj, Transform? parent, Vector3 position, Quaternion rotation)
     {
         var t = obj.transform;
-        if (parent is not null && !ReferenceEquals(t.parent, parent)) t.SetParent(parent, false);
+        if (parent.IsAlive() && !ReferenceEquals(t.parent, parent)) t.SetParent(parent, false);
         t.localPosition = position;
         t.localRotation = rotation;
     }
@@ -171,6 +171,7 @@ public sealed class PoolManager : SingletonFree<PoolManager>
 
     public static void Recycle(GameObject? obj)
     {
+        // A plain null test on purpose: a destroyed copy still has to leave the books.
         if (obj is null) return;
         var pool = Instance;
         if (pool.spawnedObjects.TryGetValue(obj, out var prefab))
@@ -186,6 +187,7 @@ public sealed class PoolManager : SingletonFree<PoolManager>
 
     public static void Recycle(GameObject? obj, GameObject prefab)
     {
+        // A plain null test on purpose: a destroyed copy still has to leave the books.
         if (obj is null) return;
         var pool = Instance;
         if (!pool.pooledObjects.TryGetValue(prefab, out var list))
@@ -267,7 +269,7 @@ public sealed class PoolManager : SingletonFree<PoolManager>
 
     // ---- queries ----
 
-    public static bool IsSpawned(GameObject? obj) => obj is not null && Instance.spawnedObjects.ContainsKey(obj);
+    public static bool IsSpawned(GameObject? obj) => obj.IsAlive() && Instance.spawnedObjects.ContainsKey(obj);
 
     public static int CountPooled(GameObject prefab) =>
         Instance.pooledObjects.TryGetValue(prefab, out var list) ? list.Count : 0;
@@ -307,7 +309,7 @@ public sealed class PoolManager : SingletonFree<PoolManager>
         for (int i = 0; i < pooled.Count; i++)
         {
             var c = pooled[i].IsAlive() ? pooled[i].GetComponent<T>() : null;
-            if (c is not null) list.Add(c);
+            if (c.IsAlive()) list.Add(c);
         }
         return list;
     }
@@ -330,7 +332,7 @@ public sealed class PoolManager : SingletonFree<PoolManager>
         {
             if (!ReferenceEquals(pair.Value, template)) continue;
             var c = pair.Key.IsAlive() ? pair.Key.GetComponent<T>() : null;
-            if (c is not null) list.Add(c);
+            if (c.IsAlive()) list.Add(c);
         }
         return list;
     }

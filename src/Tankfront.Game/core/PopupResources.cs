@@ -66,9 +66,9 @@ public class PopupResources : Object
 
     static void Replace(PopupPrefabsResource? list, string name, MonoFrame? template)
     {
-        if (list is null) return;
+        if (!list.IsAlive()) return;
         list.popupPrefabs.RemoveAll(f => f.GetType().Name == name);
-        if (template is not null) list.popupPrefabs.Add(template);
+        if (template.IsAlive()) list.popupPrefabs.Add(template);
     }
 
     /// <summary>The portrait list exactly in portrait; the landscape list in every other orientation.</summary>
@@ -78,7 +78,7 @@ public class PopupResources : Object
     public GameObject? GetPopup<T>() where T : MonoFrame
     {
         var list = PopupPrefabsResource;
-        return list is null ? null : list.GetPopup<T>();
+        return !list.IsAlive() ? null : list.GetPopup<T>();
     }
 
     static PopupResources Build()
@@ -93,9 +93,9 @@ public class PopupResources : Object
         foreach (var (name, build) in all)
         {
             var p = MakeTemplate(name, build, portrait: true);
-            if (p is not null) asset.popupPrefabsPortrait.popupPrefabs.Add(p);
+            if (p.IsAlive()) asset.popupPrefabsPortrait.popupPrefabs.Add(p);
             var l = MakeTemplate(name, build, portrait: false);
-            if (l is not null) asset.popupPrefabsLandscapeLeft.popupPrefabs.Add(l);
+            if (l.IsAlive()) asset.popupPrefabsLandscapeLeft.popupPrefabs.Add(l);
         }
         return asset;
     }
@@ -105,9 +105,9 @@ public class PopupResources : Object
         string path = $"Prefabs/Popups/{(portrait ? "Portrait" : "Landscape")}/{name}";
         Resources.RegisterTemplate(path, () => build(portrait));
         var go = Resources.Load<GameObject>(path);
-        if (go is null) return null;
+        if (!go.IsAlive()) return null;
         var frame = go.GetComponent<MonoFrame>();
-        if (frame is null) Debug.LogError($"the template of {name} carries no frame component");
+        if (!frame.IsAlive()) Debug.LogError($"the template of {name} carries no frame component");
         return frame;
     }
 }

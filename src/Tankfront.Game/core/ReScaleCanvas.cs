@@ -30,7 +30,7 @@ public class ReScaleCanvas : Behaviour
         }
         float aspect = Screen.width / (float)Screen.height;
         var scaler = GetComponent<CanvasScaler>();
-        if (scaler is not null) scaler.matchWidthOrHeight = MathX.Clamp01((aspect - ratioMin) / (ratioMax - ratioMin));
+        if (scaler.IsAlive()) scaler.matchWidthOrHeight = MathX.Clamp01((aspect - ratioMin) / (ratioMax - ratioMin));
     }
 
     /// <summary>Fits now and three more times 0.2 s apart, while the window settles after a change.</summary>

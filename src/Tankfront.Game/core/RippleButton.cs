@@ -62,9 +62,9 @@ public class RippleButton : Behaviour, IPointerDownHandler, IPointerUpHandler, I
 
     public void OnUpdateUI()
     {
-        if (disableSprite is null || activeSprite is null) return;
+        if (!disableSprite.IsAlive() || !activeSprite.IsAlive()) return;
         var image = GetComponent<Image>();
-        if (image is not null) image.sprite = interactable ? activeSprite : disableSprite;
+        if (image.IsAlive()) image.sprite = interactable ? activeSprite : disableSprite;
     }
 
     public void ResetInvokeState() => invoked = false;

@@ -20,7 +20,7 @@ public class SampleTableViewDataSource : AbstractTableViewDataSource
 
     static float Length(TableView table, TableViewCell? template)
     {
-        if (template is null) return 0;
+        if (!template.IsAlive()) return 0;
         var r = template.Rect.rect;
         return table.direction == TableView.Direction.Verical ? r.height : r.width;
     }
@@ -38,7 +38,7 @@ public class SampleTableViewDataSource : AbstractTableViewDataSource
     public override TableViewCell? GetSectionHeader(TableView tableView, int section)
     {
         var template = At(section)?.header;
-        if (template is null) return null;
+        if (!template.IsAlive()) return null;
         var cell = Take(tableView, template);
         Name(cell, string.Format("Header {0}", section));
         return cell;
@@ -46,7 +46,7 @@ public class SampleTableViewDataSource : AbstractTableViewDataSource
 
     public override TableViewCell GetCell(TableView tableView, int section, int row)
     {
-        var template = At(section)?.cell ?? throw new InvalidOperationException($"section {section} has no cell template");
+        var template = At(section)?.cell.Alive() ?? throw new InvalidOperationException($"section {section} has no cell template");
         var cell = Take(tableView, template);
         Name(cell, string.Format("Content {0}:{1}", section, row));
         return cell;
@@ -54,7 +54,7 @@ public class SampleTableViewDataSource : AbstractTableViewDataSource
 
     static TableViewCell Take(TableView table, TableViewCell template)
     {
-        var cell = table.GetReusableCell(template.reuseIdentifier) ?? Instantiate(template.gameObject).GetComponent<TableViewCell>()!;
+        var cell = table.GetReusableCell(template.reuseIdentifier).Alive() ?? Instantiate(template.gameObject).GetComponent<TableViewCell>()!;
         // Templates kept in a scene are switched off; a cell handed to the table shows.
         if (!cell.gameObject.activeSelf) cell.gameObject.SetActive(true);
         return cell;
@@ -64,6 +64,6 @@ public class SampleTableViewDataSource : AbstractTableViewDataSource
     {
         cell.gameObject.name = text;
         var label = cell.GetComponentInChildren<Text>(true);
-        if (label is not null) label.text = text;
+        if (label.IsAlive()) label.text = text;
     }
 }

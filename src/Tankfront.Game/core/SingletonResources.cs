@@ -16,7 +16,7 @@ public abstract class SingletonResources<T> : SingletonMono<T> where T : Singlet
             if (kept.IsAlive()) return kept;
             var path = PrefabPath;
             var template = Resources.Load<GameObject>(path);
-            if (template is null || template.GetComponent<T>() is null)
+            if (!template.IsAlive() || !template.GetComponent<T>().IsAlive())
             {
                 Debug.LogError($"[{typeof(T).Name}] Wrong resources path: {path}!");
                 return null;

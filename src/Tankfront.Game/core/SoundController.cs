@@ -134,7 +134,7 @@ public class SoundController : Behaviour
     {
         if (!IsVisiable(point) || clips is null || clips.Count == 0 || !SfxEnable) return;
         var clip = clips[Random.Range(0, clips.Count)];
-        if (clip is null) return;
+        if (!clip.IsAlive()) return;
         float now = Time.time;
         if (optimazeAudioSources.TryGetValue(clip, out float last) && now - last < timeOffset) return;
         optimazeAudioSources[clip] = now;
@@ -154,7 +154,7 @@ public class SoundController : Behaviour
     {
         if (!GameManager.Instance.IsAlive()) return true;
         var game = Game.Instance;
-        if (game is null) return true;
+        if (!game.IsAlive()) return true;
         var battle = game.SubGame;
         if (!battle.IsAlive()) return true;
         return battle!.IsVisiable(point);

@@ -65,7 +65,7 @@ public class SoundManager : ScriptableObject
         {
             var kept = instance.Value;
             if (kept.IsAlive()) return kept!;
-            kept = Resources.Load<SoundManager>(AssetName) ?? Build();
+            kept = Resources.Load<SoundManager>(AssetName).Alive() ?? Build();
             instance.Value = kept;
             return kept;
         }
@@ -85,18 +85,18 @@ public class SoundManager : ScriptableObject
     public void PlayBackground()
     {
         var c = Controller;
-        if (c is not null) c.PlayMusicClip(backgroundMusic, 0.5f);
+        if (c.IsAlive()) c.PlayMusicClip(backgroundMusic, 0.5f);
     }
 
     public void PlayRandom(IReadOnlyList<AudioClip>? clips, float vol)
     {
         var c = Controller;
-        if (c is not null) c.PlaySFXRandom(clips, vol);
+        if (c.IsAlive()) c.PlaySFXRandom(clips, vol);
     }
 
     static void Effect(AudioClip? clip)
     {
         var c = Controller;
-        if (c is not null) c.PlaySFXClip(clip, 1);
+        if (c.IsAlive()) c.PlaySFXClip(clip, 1);
     }
 }

@@ -55,15 +55,15 @@ public class StackUI : Behaviour, IFrameListener
     {
         frame = null;
         var resources = PopupResources.Instance;
-        var template = resources?.GetPopup<T>();
-        if (template is null)
+        var template = resources.Alive()?.GetPopup<T>();
+        if (!template.IsAlive())
         {
             Debug.LogError(string.Format("{0}/{1}", typeof(T).Name, typeof(T).Name) + " not found!");
             return;
         }
         var go = Instantiate(template, transform);
         frame = go.GetComponent<T>();
-        if (frame is null)
+        if (!frame.IsAlive())
         {
             Debug.LogError($"{typeof(T).Name}: its template carries no {typeof(T).Name}");
             Destroy(go);

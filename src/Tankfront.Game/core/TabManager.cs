@@ -34,6 +34,6 @@ public class TabManager : Behaviour
             currentTab = tabs[i];
             break;
         }
-        currentTab?.Show();
+        currentTab.Alive()?.Show();
     }
 }

@@ -41,17 +41,17 @@ public class TableView : Behaviour
     public override void OnEnable()
     {
         ReloadData(false);
-        if (scrollRect is null) return;
+        if (!scrollRect.IsAlive()) return;
         onScroll ??= OnScroll;
         scrollRect.onValueChanged.AddListener(onScroll);
     }
 
     public override void OnDisable()
     {
-        if (scrollRect is not null && onScroll is not null) scrollRect.onValueChanged.RemoveListener(onScroll);
+        if (scrollRect.IsAlive() && onScroll is not null) scrollRect.onValueChanged.RemoveListener(onScroll);
     }
 
-    RectTransform? Content => scrollRect is not null && scrollRect.content.IsAlive() ? scrollRect.content : null;
+    RectTransform? Content => scrollRect.IsAlive() && scrollRect.content.IsAlive() ? scrollRect.content : null;
 
     public int NumberOfSections => datasource.IsAlive() ? datasource!.GetNumberOfSections(this) : 0;
 
@@ -85,7 +85,7 @@ public class TableView : Behaviour
 
         tableSize = TableSize.Build(this, datasource!);
         var content = Content;
-        if (content is not null)
+        if (content.IsAlive())
             content.SetSizeWithCurrentAnchors(direction == Direction.Verical ? RectTransform.Axis.Vertical : RectTransform.Axis.Horizontal,
                 tableSize.TotalHeight);
         GenerateVisibleRange();
@@ -106,12 +106,12 @@ public class TableView : Behaviour
     public void ScrollToBottom()
     {
         var content = Content;
-        if (content is null || tableSize is null) return;
+        if (!content.IsAlive() || tableSize is null) return;
         var p = content.anchoredPosition;
         content.anchoredPosition = new Vector2(p.X, tableSize.TotalHeight - ViewRect().rect.height);
     }
 
-    RectTransform ViewRect() => scrollRect is not null ? scrollRect.viewRect : gameObject.GetOrAddRectTransform();
+    RectTransform ViewRect() => scrollRect.IsAlive() ? scrollRect.viewRect : gameObject.GetOrAddRectTransform();
 
     // The viewport's corner in the content's own space.
     Vector3 ViewCornerInContent(int corner)
@@ -130,7 +130,7 @@ public class TableView : Behaviour
     float EdgeOffset(int verticalCorner, int horizontalCorner)
     {
         var content = Content;
-        if (content is null) return 0;
+        if (!content.IsAlive()) return 0;
         return direction == Direction.Verical
             ? content.rect.yMax - ViewCornerInContent(verticalCorner).Y
             : ViewCornerInContent(horizontalCorner).X - content.rect.xMin;
@@ -157,7 +157,7 @@ public class TableView : Behaviour
 
     void GenerateVisibleRange()
     {
-        if (tableSize is null || Content is null) return;
+        if (tableSize is null || !Content.IsAlive()) return;
         if (tableSize.FindCellRange(TopOffset, BottomOffset, out int s0, out int r0, out int s1, out int r1))
             Generate(s0, r0, s1, r1, forward: true);
     }
@@ -171,7 +171,7 @@ public class TableView : Behaviour
         {
             if (visibleCells.Count >= 2 && Exceesing) return;
             TableViewCell? cell = row == -1 ? datasource!.GetSectionHeader(this, section) : datasource!.GetCell(this, section, row);
-            if (cell is null) continue;
+            if (!cell.IsAlive()) continue;
             cell.SetIndex(section, row);
             Place(cell, size.Offset(section, row + 1));
             if (forward) visibleCells.AddLast(cell);
@@ -205,7 +205,7 @@ public class TableView : Behaviour
         }
         if (!reusableCells.TryGetValue(id, out var list)) reusableCells[id] = list = new LinkedList<TableViewCell>();
         var content = Content;
-        if (content is not null && cell.transform.parent != content.transform) cell.transform.SetParent(content.transform, false);
+        if (content.IsAlive() && cell.transform.parent != content.transform) cell.transform.SetParent(content.transform, false);
         cell.Rect.anchoredPosition = new Vector2(-5000, 5000);
         list.AddLast(cell);
     }
@@ -216,7 +216,7 @@ public class TableView : Behaviour
     void OnScroll(Vector2 _)
     {
         var size = tableSize;
-        if (size is null || !datasource.IsAlive() || size.Empty || Content is null) return;
+        if (size is null || !datasource.IsAlive() || size.Empty || !Content.IsAlive()) return;
         float top = TopOffset, bottom = BottomOffset;
 
         int ts = 0, tr = -1, bs = 0, br = 0;

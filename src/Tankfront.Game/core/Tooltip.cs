@@ -73,6 +73,6 @@ public class Tooltip : Behaviour
     float CanvasHalfWidth()
     {
         var c = content.IsAlive() ? content!.canvas : GetComponentInParent<Canvas>();
-        return c is null ? 0 : c.rootCanvas.rectTransform.rect.width * 0.5f;
+        return !c.IsAlive() ? 0 : c.rootCanvas.rectTransform.rect.width * 0.5f;
     }
 }

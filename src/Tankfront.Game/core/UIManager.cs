@@ -36,7 +36,7 @@ public class UIManager : Manager
             var kept = instance.Value;
             if (kept.IsAlive()) return kept;
             var gm = GameManager.Instance;
-            kept = gm is null ? null : gm.GetManager<UIManager>() as UIManager;
+            kept = !gm.IsAlive() ? null : gm.GetManager<UIManager>() as UIManager;
             instance.Value = kept;
             return kept.IsAlive() ? kept : null;
         }

@@ -31,14 +31,14 @@ public abstract class View : Behaviour
         foreach (var datum in data)
         {
             var prefab = GetItemPrefab(datum);
-            if (prefab is null)
+            if (!prefab.IsAlive())
             {
                 Debug.LogError($"{GetType().Name}: no row template for {datum}");
                 continue;
             }
             var go = Instantiate(prefab, under);
             var item = go.GetComponent<Item>();
-            if (item is null)
+            if (!item.IsAlive())
             {
                 Debug.LogError($"{GetType().Name}: the row template {prefab.name} carries no Item");
                 Destroy(go);

@@ -26,7 +26,7 @@ public class YesNoPopup : MonoFrame
     static void Bind(GameObject? button, Action call)
     {
         var b = button.IsAlive() ? button!.GetComponent<RippleButton>() : null;
-        b?.onClick.AddListener(call);
+        b.Alive()?.onClick.AddListener(call);
     }
 
     public override void Show(object? data) => base.Show(data);

@@ -17,7 +17,7 @@ public class BattleModePopup : MonoFrame
         var modes = GameResource.Instance.battleModeResources;
         foreach (var button in GetComponentsInChildren<OpenBattleModeButton>(true))
         {
-            if (button.battleModeResource is null) continue;
+            if (!button.battleModeResource.IsAlive()) continue;
             foreach (var m in modes)
                 if (m.name == button.battleModeResource.name) button.battleModeResource = m;
         }

@@ -14,7 +14,7 @@ public class EquipmensResource : ScriptableObject
         {
             var kept = instance.Value;
             if (kept.IsAlive()) return kept!;
-            kept = Resources.Load<EquipmensResource>("EquipmensResource") ?? CreateInstance<EquipmensResource>();
+            kept = Resources.Load<EquipmensResource>("EquipmensResource").Alive() ?? CreateInstance<EquipmensResource>();
             instance.Value = kept;
             return kept;
         }

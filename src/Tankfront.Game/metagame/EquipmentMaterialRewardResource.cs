@@ -14,6 +14,6 @@ public class EquipmentMaterialRewardResource : RewardResource
     protected override void GetReward()
     {
         // The inventory store takes the material once it exists; until then the grant is only reported.
-        Debug.LogWarning($"{name}: no inventory to hold {ValueWithLevel} of {equipmentMaterialResource?.name ?? "the material"}; nothing granted");
+        Debug.LogWarning($"{name}: no inventory to hold {ValueWithLevel} of {equipmentMaterialResource.Alive()?.name ?? "the material"}; nothing granted");
     }
 }

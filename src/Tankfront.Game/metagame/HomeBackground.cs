@@ -13,6 +13,6 @@ public class HomeBackground : Behaviour
     {
         int level = DataCenter.GetGameData<GameData>()?.level ?? 0;
         var theme = ThemeResource.Instance.GetCurrentTheme(level);
-        if (meshRenderer.IsAlive() && theme?.groundMaterial is not null) meshRenderer!.sharedMaterial = theme.groundMaterial;
+        if (meshRenderer.IsAlive() && theme.IsAlive() && theme.groundMaterial.IsAlive()) meshRenderer!.sharedMaterial = theme.groundMaterial;
     }
 }

@@ -51,7 +51,7 @@ public class LevelUpPopup : MonoFrame
     {
         if (granted) return;
         var ads = AdsCenter.Instance;
-        if (ads is null)
+        if (!ads.IsAlive())
         {
             YesNoPopup? notice = null;
             StackUI.Instance.Alive()?.Show<YesNoPopup>(out notice, null, false, false);
@@ -97,7 +97,7 @@ public class LevelUpPopup : MonoFrame
         foreach (var name in RewardNames)
         {
             var reward = Resources.Load<RewardResource>(name);
-            if (reward is not null) frame.rewardResources.Add(reward);
+            if (reward.IsAlive()) frame.rewardResources.Add(reward);
         }
 
         float half = ScreenKit.ButtonSize.X * 0.5f + 20;

@@ -27,7 +27,7 @@ public class OpenBattleModeButton : Behaviour
     static void Bind(GameObject? button, Action call)
     {
         var b = button.IsAlive() ? button!.GetComponent<RippleButton>() : null;
-        b?.onClick.AddListener(call);
+        b.Alive()?.onClick.AddListener(call);
     }
 
     public override void Start()
@@ -70,7 +70,7 @@ public class OpenBattleModeButton : Behaviour
         var mode = battleModeResource;
         if (!mode.IsAlive()) return;
         var ads = AdsCenter.Instance;
-        if (ads is null)
+        if (!ads.IsAlive())
         {
             Debug.LogWarning("No advertising layer in this scene: the advertisement play is not offered.");
             return;

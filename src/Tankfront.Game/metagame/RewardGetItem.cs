@@ -19,8 +19,8 @@ public class RewardGetItem : Behaviour
         if (icon.IsAlive())
         {
             icon!.sprite = reward.icon;
-            icon.enabled = reward.icon is not null;
-            if (reward.icon is not null) icon.SetNativeSize();
+            icon.enabled = reward.icon.IsAlive();
+            if (reward.icon.IsAlive()) icon.SetNativeSize();
         }
         if (count.IsAlive()) count!.text = reward.Description();
     }

@@ -23,14 +23,14 @@ public class RewardGetsView : Behaviour
     public void UpdateUI()
     {
         Reset();
-        if (itemPrefab is null) return;
+        if (!itemPrefab.IsAlive()) return;
         var under = parent.IsAlive() ? parent! : transform;
         foreach (var reward in rewardResources)
         {
-            if (reward is null) continue;
+            if (!reward.IsAlive()) continue;
             var row = Instantiate(itemPrefab, under);
             var item = row.GetComponent<RewardGetItem>();
-            if (item is null) { Destroy(row); continue; }
+            if (!item.IsAlive()) { Destroy(row); continue; }
             item.UpdateUI(reward);
             rewardGetItems.Add(item);
             row.SetActive(true);

@@ -98,13 +98,13 @@ public static class HomeScene
     static void Showcase()
     {
         var current = TanksResource.Instance.CharacterCount > 0 ? TanksResource.Instance.CurrentPlayer : null;
-        var template = current?.model;
-        var tank = template is not null ? Object.Instantiate(template) : ModelKit.Tank(TankSide.Player);
+        var template = current.Alive()?.model;
+        var tank = template.IsAlive() ? Object.Instantiate(template) : ModelKit.Tank(TankSide.Player);
         tank.SetActive(true);
         ModelKit.Scale(tank, 1.8f);
         tank.transform.rotation = Rotation.Euler(0, 150f, 0);
         var skin = Settings.TankColorData?.texture;
-        if (skin is not null)
+        if (skin.IsAlive())
             foreach (var r in tank.GetComponentsInChildren<MeshRenderer>(true))
                 r.material.mainTexture = skin;
     }

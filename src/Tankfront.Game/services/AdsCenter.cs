@@ -94,7 +94,7 @@ public class AdsCenter : Behaviour
     static void ShowNotLoaded()
     {
         var stack = StackUI.Instance;
-        if (stack is null)
+        if (!stack.IsAlive())
         {
             Debug.LogWarning("Ads not load! (this scene has no popup stack to show the notice)");
             return;

@@ -17,7 +17,7 @@ public class AdsResource : ScriptableObject
             var kept = instance.Value;
             if (!kept.IsAlive())
             {
-                kept = Resources.Load<AdsResource>("AdsResource") ?? CreateInstance<AdsResource>();
+                kept = Resources.Load<AdsResource>("AdsResource").Alive() ?? CreateInstance<AdsResource>();
                 instance.Value = kept;
             }
             if (!kept!.iDResource.IsAlive()) kept.iDResource = CreateInstance<IDResource>();

@@ -24,7 +24,7 @@ public class AiStateManager : CharacterState
         get
         {
             var game = Game.Instance;
-            return game is null ? null : game.SubGame;
+            return !game.IsAlive() ? null : game.SubGame;
         }
     }
 
@@ -33,7 +33,7 @@ public class AiStateManager : CharacterState
         get
         {
             var battle = SubGame;
-            return battle is null ? null : battle.characters;
+            return !battle.IsAlive() ? null : battle.characters;
         }
     }
 
@@ -84,7 +84,7 @@ public class AiStateManager : CharacterState
             while (!fan.Done)
                 if (fan.Step()) yield return null;
             var pick = RayFan.PickLive(fan.candidates);
-            if (pick is null) continue;
+            if (!pick.IsAlive()) continue;
             target = pick;
             OnAttack();
         }
@@ -93,7 +93,7 @@ public class AiStateManager : CharacterState
     void OnTakeHit(bool critical, SecuredDouble damage)
     {
         var takeHit = TakeHit;
-        var last = takeHit is null ? null : takeHit.LastDamage;
+        var last = !takeHit.IsAlive() ? null : takeHit.LastDamage;
         if (last is null || !last.owner.IsAlive()) return;
         var attacker = last.owner;
         target = ReferenceEquals(attacker.source, attacker) ? attacker : attacker.source;

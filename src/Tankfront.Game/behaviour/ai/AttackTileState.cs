@@ -56,7 +56,7 @@ public class AttackTileState : State
         get
         {
             var game = Game.Instance;
-            var battle = game is null ? null : game.SubGame;
+            var battle = !game.IsAlive() ? null : game.SubGame;
             if (!battle.IsAlive()) return null;
             float reach = 1.5f * Range(Character);
             var items = battle!.skillItems;
@@ -73,7 +73,7 @@ public class AttackTileState : State
         if (timeExit > 0)
         {
             var item = SkillItem;
-            if (item is not null)
+            if (item.IsAlive())
             {
                 if (mover.IsAlive()) mover!.MoveTo(item.transform.position, MoveSpeed(Character));
                 return;

@@ -89,7 +89,7 @@ public sealed class RayFan
     public static bool IsTank(Character character)
     {
         var game = Game.Instance;
-        var battle = game is null ? null : game.SubGame;
+        var battle = !game.IsAlive() ? null : game.SubGame;
         return battle.IsAlive() ? battle!.IsTank(character) : character.characterInfo.attacker.IsAlive();
     }
 }

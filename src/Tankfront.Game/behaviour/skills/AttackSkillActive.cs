@@ -19,15 +19,15 @@ public class AttackSkillActive : ObjectSkillActive
     [NonSerialized] WaitForSeconds? period;
     [NonSerialized] Damage? damage;
 
-    public CharacterResource? CharacterResource => resource is null ? null : resource.characterResource;
-    public GameObject? BulletPrefab => CharacterResource is null ? null : CharacterResource.bulletPrefab;
+    public CharacterResource? CharacterResource => !resource.IsAlive() ? null : resource.characterResource;
+    public GameObject? BulletPrefab => !CharacterResource.IsAlive() ? null : CharacterResource.bulletPrefab;
 
     /// <summary>The skill character's asset range, without any buff.</summary>
     public float AttackRange
     {
         get
         {
-            var data = CharacterResource is null ? null : CharacterResource.characterData;
+            var data = !CharacterResource.IsAlive() ? null : CharacterResource.characterData;
             return data is null ? 0f : (float)data.attackRange.Value.Value;
         }
     }
@@ -37,7 +37,7 @@ public class AttackSkillActive : ObjectSkillActive
     {
         get
         {
-            var data = CharacterResource is null ? null : CharacterResource.characterData;
+            var data = !CharacterResource.IsAlive() ? null : CharacterResource.characterData;
             return data is null ? 0f : (float)data.attackSpeed.Value.Value;
         }
     }
@@ -56,7 +56,7 @@ public class AttackSkillActive : ObjectSkillActive
         resource = objectSkill.skillResource as AttackSkillResource;
         damage = null;
         ownerDamage = null;
-        if (resource is null || resource.characterResource is null || !mainCharacter.IsAlive())
+        if (!resource.IsAlive() || !resource.characterResource.IsAlive() || !mainCharacter.IsAlive())
         {
             Debug.LogError($"Attack skill \"{objectSkill.skillResource.id}\" needs an attack-skill asset with a character asset and a template with a character: it will not attack.");
             resource = null;
@@ -68,7 +68,7 @@ public class AttackSkillActive : ObjectSkillActive
         PoolManager.CreatePool(BulletPrefab, 0);
     }
 
-    protected bool Ready => resource is not null && character.IsAlive() && mainCharacter.IsAlive();
+    protected bool Ready => resource.IsAlive() && character.IsAlive() && mainCharacter.IsAlive();
 
     public override void OnEnable() => StartCoroutine(Timer());
 
@@ -76,7 +76,7 @@ public class AttackSkillActive : ObjectSkillActive
     {
         // The copy is switched on before it is initialised: read nothing until the next frame.
         yield return null;
-        if (resource is null) yield break;
+        if (!resource.IsAlive()) yield break;
         float seconds = AttackSpeed;
         if (period is null || period.seconds != seconds) period = new WaitForSeconds(seconds);
         while (true)
@@ -90,9 +90,9 @@ public class AttackSkillActive : ObjectSkillActive
     public virtual void Attack()
     {
         var prefab = BulletPrefab;
-        if (prefab is null) return;
+        if (!prefab.IsAlive()) return;
         var bullet = PoolManager.Spawn(prefab, null, transform.position + offset).GetComponent<BaseBullet>();
-        if (bullet is null) return;
+        if (!bullet.IsAlive()) return;
         bullet.Attack(character!, transform, Vector3.Zero, SkillDamage);
     }
 
@@ -100,7 +100,7 @@ public class AttackSkillActive : ObjectSkillActive
     protected T? SpawnBullet<T>(Vector3 at) where T : Component
     {
         var prefab = BulletPrefab;
-        if (prefab is null) return null;
+        if (!prefab.IsAlive()) return null;
         return PoolManager.Spawn(prefab, null, at).GetComponent<T>();
     }
 }

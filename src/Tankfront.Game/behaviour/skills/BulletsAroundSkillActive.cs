@@ -26,7 +26,7 @@ public class BulletsAroundSkillActive : AttackSkillActive
             {
                 if (!Ready) yield break;
                 var bullet = SpawnBullet<BaseBullet>(transform.position + Vector3.UnitY * offsetY);
-                if (bullet is null) yield break;
+                if (!bullet.IsAlive()) yield break;
                 bullet.Attack(mainCharacter!, transform, RingDirection(i), SkillDamage);
             }
             yield return ringGap;

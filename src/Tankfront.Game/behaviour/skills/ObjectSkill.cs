@@ -20,7 +20,7 @@ public class ObjectSkill : SkillBase
         base.Active(character);
         Reset();
         var prefab = resource.skillPrefab;
-        if (prefab is null)
+        if (!prefab.IsAlive())
         {
             Debug.LogError($"Skill \"{resource.id}\" has no template: nothing placed on {character.name}.");
             return;
@@ -40,7 +40,7 @@ public class ObjectSkill : SkillBase
         for (int i = 0; i < copies.Count; i++)
         {
             var active = copies[i].GetComponent<ObjectSkillActive>();
-            if (active is null)
+            if (!active.IsAlive())
             {
                 Debug.LogError($"Skill \"{resource.id}\": its template has no skill component.");
                 Object.Destroy(copies[i]);

@@ -29,7 +29,7 @@ public class RandomAttackSkillActive : AttackSkillActive
         fan.Begin(character, transform, AttackRange, layerMask, 18, 0f, wholeDegrees: true, keepBoxes: true);
         yield return fan.Run();
         target = RayFan.PickLive(fan.candidates);
-        if (target is null) target = RayFan.PickLive(fan.boxes);
+        if (!target.IsAlive()) target = RayFan.PickLive(fan.boxes);
         yield return AttackTarget();
     }
 
@@ -41,7 +41,7 @@ public class RandomAttackSkillActive : AttackSkillActive
         {
             if (!Ready || !target.IsAlive()) yield break;
             var bullet = SpawnBullet<BaseBullet>(transform.position + Vector3.UnitY * offsetY);
-            if (bullet is null) yield break;
+            if (!bullet.IsAlive()) yield break;
             bullet.Attack(mainCharacter!, transform, target!.transform.position - transform.position, SkillDamage);
             yield return shotGap;
         }

@@ -24,7 +24,7 @@ public class RocketRadarSkillActive : RocketSkillActive
         {
             var at = target.transform.position;
             var rocket = SpawnBullet<RocketRadar>(new Vector3(at.X, height, at.Z));
-            if (rocket is null) return;
+            if (!rocket.IsAlive()) return;
             rocket.Attack(character!, null, target.transform, OwnerDamage);
         }
     }

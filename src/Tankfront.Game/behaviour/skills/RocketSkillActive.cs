@@ -27,7 +27,7 @@ public class RocketSkillActive : AttackSkillActive
         fan.Begin(character, transform, AttackRange, layerMask, 18, start, wholeDegrees: true, keepBoxes: true);
         yield return fan.Run();
         target = RayFan.PickLive(fan.candidates);
-        if (target is null) target = RayFan.PickLive(fan.boxes);
+        if (!target.IsAlive()) target = RayFan.PickLive(fan.boxes);
         AttackTarget();
     }
 
@@ -37,7 +37,7 @@ public class RocketSkillActive : AttackSkillActive
         for (int i = 0; i < attackCount; i++)
         {
             var rocket = SpawnBullet<Rocket>(transform.position + Vector3.UnitY * 0.5f);
-            if (rocket is null) return;
+            if (!rocket.IsAlive()) return;
             rocket.Attack(character!, null, target!.transform, SkillDamage);
         }
     }

@@ -38,7 +38,7 @@ public class RocketToPointsSkillActive : RocketSkillActive
             yield return wDelay;
             if (!Ready) yield break;
             var rocket = SpawnBullet<RocketToPoint>(transform.position + Vector3.UnitY * 0.5f);
-            if (rocket is null) yield break;
+            if (!rocket.IsAlive()) yield break;
             rocket.AttackToPoint(character!, null, points[i], SkillDamage);
         }
     }

@@ -21,7 +21,7 @@ public class ShootSkill : ObjectSkillActive
 
     public Attacker? Attacker => character.IsAlive() ? character!.Attacker : null;
     public CharacterData? CharacterData => character.IsAlive() ? character!.characterInfo.CharacterData : null;
-    public GameObject? BulletPrefab => character.IsAlive() ? character!.characterInfo.characterResource?.bulletPrefab : null;
+    public GameObject? BulletPrefab => character.IsAlive() ? character!.characterInfo.characterResource.Alive()?.bulletPrefab : null;
 
     public override void Initialize(Character character, SkillBase objectSkill)
     {
@@ -51,9 +51,9 @@ public class ShootSkill : ObjectSkillActive
     {
         if (!character.IsAlive() || damage is null) return;
         var prefab = BulletPrefab;
-        if (prefab is null) return;
+        if (!prefab.IsAlive()) return;
         var bullet = PoolManager.Spawn(prefab, null, transform.position).GetComponent<BaseBullet>();
-        if (bullet is null) return;
+        if (!bullet.IsAlive()) return;
         float angle = Random.Range(-angleOffset, angleOffset);
         var direction = MathX.Normalize(HighSchoolPhysicHelper.RotationVector(transform.forward, angle, transform.up));
         bullet.Attack(character!, transform, direction, damage);

@@ -41,13 +41,13 @@ public class Skiller : CharacterAction
     {
         yield return null;
         for (int i = 0; i < skillDefaultResources.Count; i++)
-            if (skillDefaultResources[i] is not null) AddSkill(skillDefaultResources[i]);
+            if (skillDefaultResources[i].IsAlive()) AddSkill(skillDefaultResources[i]);
         if (!activeSkillDefault) yield break;
         var resource = owner.characterInfo.characterResource;
-        if (resource is null) yield break;
+        if (!resource.IsAlive()) yield break;
         var defaults = resource.skillResourceDefaults;
         for (int i = 0; i < defaults.Count; i++)
-            if (defaults[i] is not null) AddSkill(defaults[i]);
+            if (defaults[i].IsAlive()) AddSkill(defaults[i]);
     }
 
     /// <summary>A new skill from the asset, every time: the same asset twice gives two skills.</summary>
@@ -55,14 +55,14 @@ public class Skiller : CharacterAction
     {
         var skill = skillResource.GetSkill();
         skills.Add(skill);
-        if (character is not null) skill.Active(character);
+        if (character.IsAlive()) skill.Active(character);
         Raise();
         return skill;
     }
 
     public virtual void RemoveSkill(SkillBase skill)
     {
-        if (character is not null) skill.DeActive(character);
+        if (character.IsAlive()) skill.DeActive(character);
         skills.Remove(skill);
         Raise();
     }

@@ -20,7 +20,7 @@ public class TurretAheadSkillActive : AttackSkillActive
             var muzzle = turrets[i];
             if (!muzzle.IsAlive()) continue;
             var bullet = SpawnBullet<BaseBullet>(muzzle.position);
-            if (bullet is null) return;
+            if (!bullet.IsAlive()) return;
             bullet.Attack(mainCharacter!, transform, muzzle.forward, SkillDamage);
         }
     }

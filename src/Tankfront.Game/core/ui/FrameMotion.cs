@@ -20,14 +20,14 @@ public sealed class FrameMotion : Behaviour
     public static void PlayOpen(MonoFrame frame)
     {
         var m = frame.GetComponent<FrameMotion>();
-        if (m is null || !frame.gameObject.activeInHierarchy) return;
+        if (!m.IsAlive() || !frame.gameObject.activeInHierarchy) return;
         m.Open();
     }
 
     public static void PlayClose(MonoFrame frame)
     {
         var m = frame.GetComponent<FrameMotion>();
-        if (m is null || !frame.gameObject.activeInHierarchy || !frame.transform.parent.IsAlive()) return;
+        if (!m.IsAlive() || !frame.gameObject.activeInHierarchy || !frame.transform.parent.IsAlive()) return;
         m.Close();
     }
 

@@ -20,7 +20,7 @@ public static class DevArenaScene
         // The battle's templates are registered with the game's resources, before the mode names them.
         var game = GameResource.Instance;
         var mode = Resources.Load<BattleModeResource>(Mode);
-        if (mode is null)
+        if (!mode.IsAlive())
         {
             Debug.LogError(Mode + ".json could not be loaded: staying on an empty scene.");
             return;
@@ -49,9 +49,9 @@ public static class DevArenaScene
         public override void Update()
         {
             var battle = Game.Instance.Alive()?.SubGame;
-            if (battle is null) return;
+            if (!battle.IsAlive()) return;
             var player = battle.Player;
-            if (player is not null && player.TakeHit is { } hit) hit.isImmortal = true;
+            if (player.IsAlive() && player.TakeHit is { } hit) hit.isImmortal = true;
             foreach (var c in battle.characters)
             {
                 if (ReferenceEquals(c, player)) continue;

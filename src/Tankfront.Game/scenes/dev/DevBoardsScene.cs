@@ -68,7 +68,7 @@ public class DevBoardsScene : Behaviour
             record.level = themeIndex * catalogue.lapCounts;
             var theme = catalogue[themeIndex];
             x += board.LengthX * 0.5f;
-            scene.AddBoard(boards[i].title + (theme is null ? "" : $" ({theme.id})"), board, theme, new Vector3(x, 0, 0));
+            scene.AddBoard(boards[i].title + (!theme.IsAlive() ? "" : $" ({theme.id})"), board, theme, new Vector3(x, 0, 0));
             x += board.LengthX * 0.5f + 12;
         }
         GameResource.Instance.currentBattleModeResource = previous;
@@ -99,7 +99,7 @@ public class DevBoardsScene : Behaviour
         ground.transform.SetParent(root.transform, false);
         ground.transform.localScale = new Vector3(board.LengthX / 10f, 1, board.LengthY / 10f);
         var renderer = ground.GetComponent<MeshRenderer>()!;
-        if (theme is not null && theme.groundMaterial.IsAlive()) renderer.sharedMaterial = theme.groundMaterial;
+        if (theme.IsAlive() && theme.groundMaterial.IsAlive()) renderer.sharedMaterial = theme.groundMaterial;
         renderer.material.SetTextureScale(Material.MainTexProperty, new Vector2(board.LengthX * 0.5f, board.LengthY * 0.5f));
 
         Vector3 offset = centre - board.Center;

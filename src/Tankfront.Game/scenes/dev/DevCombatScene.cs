@@ -80,10 +80,10 @@ public static class DevCombatScene
         for (int i = 0; i < 3; i++)
         {
             var blue = Tank("Blue " + (i + 1), new Vector3(-4 + i * 4, 0, -5.5f), 0f, blueGuns[i], blueLead, BlueSide, wreck);
-            blueLead ??= blue;
+            if (!blueLead.IsAlive()) blueLead = blue;
             battle.characters.Add(blue);
             var red = Tank("Red " + (i + 1), new Vector3(-4 + i * 4, 0, 5.5f), 180f, redGuns[i], redLead, RedSide, wreck);
-            redLead ??= red;
+            if (!redLead.IsAlive()) redLead = red;
             battle.characters.Add(red);
         }
     }
@@ -139,7 +139,7 @@ public static class DevCombatScene
         var gunner = go.AddComponent<DevGunner>();
         gunner.turret = turret;
         gunner.muzzle = muzzle.transform;
-        if (wreck is not null)
+        if (wreck.IsAlive())
         {
             go.AddComponent<ExplosionWhenDie>().effects.Add(EffectTemplates.Load(EffectTemplates.Explosion));
             var spawner = go.AddComponent<SpawnerWhenDie>();
@@ -148,7 +148,7 @@ public static class DevCombatScene
             go.AddComponent<DestroyShake>();
         }
         go.SetActive(true);
-        character.Initialize(lead ?? character, asset);
+        character.Initialize(lead.Alive() ?? character, asset);
         return character;
     }
 

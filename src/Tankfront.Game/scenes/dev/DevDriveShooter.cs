@@ -13,23 +13,23 @@ public class DevDriveShooter : CharacterAction
     public override void Initialize(Character character)
     {
         base.Initialize(character);
-        if (attacker is not null) attacker.OnAttackEvent -= Fire;
+        if (attacker.IsAlive()) attacker.OnAttackEvent -= Fire;
         attacker = character.Attacker;
-        if (attacker is not null) attacker.OnAttackEvent += Fire;
+        if (attacker.IsAlive()) attacker.OnAttackEvent += Fire;
         damage = new Damage(character, null);
-        PoolManager.CreatePool(CharacterResource?.bulletPrefab, 0);
+        PoolManager.CreatePool(CharacterResource.Alive()?.bulletPrefab, 0);
     }
 
     public override void OnDestroy()
     {
-        if (attacker is not null) attacker.OnAttackEvent -= Fire;
+        if (attacker.IsAlive()) attacker.OnAttackEvent -= Fire;
     }
 
     void Fire()
     {
-        var prefab = CharacterResource?.bulletPrefab;
-        if (prefab is null || !muzzle.IsAlive() || damage is null || !character.IsAlive()) return;
+        var prefab = CharacterResource.Alive()?.bulletPrefab;
+        if (!prefab.IsAlive() || !muzzle.IsAlive() || damage is null || !character.IsAlive()) return;
         var bullet = PoolManager.Spawn(prefab, null, muzzle!.position).GetComponent<BaseBullet>();
-        bullet?.Attack(character!, muzzle, muzzle.forward, damage);
+        bullet.Alive()?.Attack(character!, muzzle, muzzle.forward, damage);
     }
 }

@@ -22,25 +22,26 @@ public class DevGunner : CharacterAction
     public override void Initialize(Character character)
     {
         base.Initialize(character);
-        if (attacker is not null) attacker.OnAttackEvent -= Fire;
+        if (attacker.IsAlive()) attacker.OnAttackEvent -= Fire;
         attacker = character.Attacker;
-        if (attacker is not null) attacker.OnAttackEvent += Fire;
+        if (attacker.IsAlive()) attacker.OnAttackEvent += Fire;
         damage = new Damage(character, null);
-        PoolManager.CreatePool(CharacterResource?.bulletPrefab, 0);
+        PoolManager.CreatePool(CharacterResource.Alive()?.bulletPrefab, 0);
         if (!Fighters.Contains(character)) Fighters.Add(character);
     }
 
     public override void OnDestroy()
     {
-        if (attacker is not null) attacker.OnAttackEvent -= Fire;
+        if (attacker.IsAlive()) attacker.OnAttackEvent -= Fire;
+        // A plain null test on purpose: the fighter is being destroyed with us and must still leave the roster.
         if (character is not null) Fighters.Remove(character);
     }
 
     public override void Update()
     {
         target = Nearest();
-        if (attacker is not null) attacker.canAttack = target is not null;
-        if (target is null || turret is null) return;
+        if (attacker.IsAlive()) attacker.canAttack = target.IsAlive();
+        if (!target.IsAlive() || !turret.IsAlive()) return;
         var delta = target.transform.position - turret.position;
         delta.Y = 0;
         if (delta.LengthSquared() > 1e-6f) turret.rotation = Rotation.LookRotation(delta);
@@ -58,7 +59,7 @@ public class DevGunner : CharacterAction
         {
             if (!c.IsAlive() || !c.gameObject.activeInHierarchy || CharacterExtention.IsTeammate(c, character)) continue;
             var takeHit = c.characterInfo.takeHit;
-            if (takeHit is null || takeHit.IsDie) continue;
+            if (!takeHit.IsAlive() || takeHit.IsDie) continue;
             float d = Vector3.Distance(c.transform.position, transform.position);
             if (d > bestDistance) continue;
             best = c;
@@ -69,8 +70,8 @@ public class DevGunner : CharacterAction
 
     void Fire()
     {
-        var bulletPrefab = CharacterResource?.bulletPrefab;
-        if (bulletPrefab is null || muzzle is null || damage is null || !character.IsAlive()) return;
+        var bulletPrefab = CharacterResource.Alive()?.bulletPrefab;
+        if (!bulletPrefab.IsAlive() || !muzzle.IsAlive() || damage is null || !character.IsAlive()) return;
         var from = muzzle.position;
         var bullet = PoolManager.Spawn(bulletPrefab, null, from).GetComponent<BaseBullet>();
         // A rocket climbs from above the tank and steers onto its target.
@@ -80,6 +81,6 @@ public class DevGunner : CharacterAction
             rocket.Attack(character!, muzzle, target!.transform, damage);
             return;
         }
-        bullet?.Attack(character!, muzzle, muzzle.forward, damage);
+        bullet.Alive()?.Attack(character!, muzzle, muzzle.forward, damage);
     }
 }

@@ -123,7 +123,7 @@ public sealed class DevScriptRunner : IEngineSystem
         RectTransform? found = null;
         foreach (var rt in Object.FindObjectsOfType<RectTransform>())
             if (rt.name == name && rt.gameObject.activeInHierarchy) found = rt;
-        if (found is null) return false;
+        if (!found.IsAlive()) return false;
         found.GetWorldCorners(corners);
         var mid = (corners[0] + corners[2]) * 0.5f;
         at = new Vector2(mid.X, mid.Y);
@@ -134,8 +134,8 @@ public sealed class DevScriptRunner : IEngineSystem
     static void KillEnemies(int line)
     {
         var battle = Game.Instance.Alive()?.SubGame;
-        var player = battle?.Player;
-        if (battle is null || player is null)
+        var player = battle.Alive()?.Player;
+        if (!battle.IsAlive() || !player.IsAlive())
         {
             Debug.LogError($"script line {line}: cheat kill-enemies: no battle with a player is running");
             return;

@@ -155,7 +155,7 @@ public static partial class DevWorldScene
             Burst(sparks, at, Quaternion.Identity, s.rocket ? 22 : 12);
             Burst(smoke, at, Quaternion.Identity, s.rocket ? 5 : 2);
             Play(s.rocket ? boomClip : hitClip, 0.35f);
-            if (target is null) return;
+            if (!target.IsAlive()) return;
             target.Flash();
             int damage = s.rocket ? 24 + Random.Range(0, 9) : 8 + Random.Range(0, 7);
             ShowNumber(at + new Vector3(0, 0.9f, 0), damage);
@@ -231,8 +231,8 @@ public static partial class DevWorldScene
             barrel = turret.GetChild(0);
             barrelRest = barrel.localPosition.Z;
             muzzle = barrel.Find(ModelKit.Muzzle)!;
-            var hullPart = ModelKit.FindPart(transform, ModelKit.Hull) ?? ModelKit.FindPart(transform, "Base");
-            hull = hullPart is null ? null : hullPart.GetComponent<MeshRenderer>();
+            var hullPart = ModelKit.FindPart(transform, ModelKit.Hull).Alive() ?? ModelKit.FindPart(transform, "Base");
+            hull = !hullPart.IsAlive() ? null : hullPart.GetComponent<MeshRenderer>();
             if (hull.IsAlive()) hullColor = hull!.sharedMaterial!.color;
             agent = GetComponent<NavMeshAgent>();
             if (!agent.IsAlive() || route.Length == 0) return;
@@ -269,18 +269,18 @@ public static partial class DevWorldScene
                 a.SetDestination(route[leg]);
             }
             var d = dust;
-            if (d is not null && d.IsAlive()) d.emission.rateOverTime = a.velocity.Length() * 5f;
+            if (ObjectExtensions.IsAlive(d) && d.IsAlive()) d.emission.rateOverTime = a.velocity.Length() * 5f;
         }
 
         void Aim(float dt)
         {
             var foe = arena.Nearest(transform.position, Friendly);
-            Vector3 look = foe is null ? transform.forward : foe.transform.position - turret.position;
+            Vector3 look = !foe.IsAlive() ? transform.forward : foe.transform.position - turret.position;
             look.Y = 0;
             if (look.LengthSquared() < 1e-6f) return;
             var want = Rotation.LookRotation(Vector3.Normalize(look), Vector3.UnitY);
             turret.rotation = Quaternion.Slerp(turret.rotation, want, 1f - MathF.Exp(-8f * dt));
-            if (foe is null || Time.time < nextShot) return;
+            if (!foe.IsAlive() || Time.time < nextShot) return;
             // Fire only once the gun is roughly on target.
             if (Vector3.Dot(turret.forward, Vector3.Normalize(look)) < 0.95f) return;
             nextShot = Time.time + 0.9f + Random.Range(0f, 0.8f);
