@@ -26,12 +26,8 @@ public class PlayerTurret : CharacterAction
     public Character? target;
     [NonSerialized] public Coroutine? searchRoutine;
 
-    [NonSerialized] readonly List<Character> candidates = new();
-    [NonSerialized] readonly List<Character> fallbacks = new();
+    [NonSerialized] readonly TurretSearch search = new();
     [NonSerialized] Vector2 lastMouse;
-    [NonSerialized] Character? searchOwner;
-    [NonSerialized] float searchRange;
-    [NonSerialized] Vector3 searchOrigin, searchForward;
 
     public Character? Target => target;
     public bool HasTarget => target.IsAlive();
@@ -121,45 +117,14 @@ public class PlayerTurret : CharacterAction
         EndSearch();
     }
 
-    // Owner, reach and the fan's origin are taken once per search, even when it is spread over frames.
-    void BeginSearch()
-    {
-        candidates.Clear();
-        fallbacks.Clear();
-        searchOwner = character;
-        searchRange = AttackRange;
-        searchOrigin = transform.position + Vector3.UnitY * 0.5f;
-        searchForward = transform.forward;
-    }
+    void BeginSearch() => search.Begin(character, transform, AttackRange);
 
-    /// <summary>Casts ray <paramref name="i"/> of the fan; false when it met a teammate (a spread search does not wait after those).</summary>
-    bool CastRay(int i)
-    {
-        var direction = Tankfront.Engine.Rotation.Euler(0, 20 * i, 0).Rotate(searchForward);
-        if (Physics.Raycast(searchOrigin, direction, out var hit, searchRange, layerMask))
-        {
-            var found = hit.collider.GetComponent<Character>();
-            if (found.IsAlive())
-            {
-                if (CharacterExtention.IsTeammate(searchOwner, found)) return false;
-                if (found!.characterInfo.attacker.IsAlive() || found.characterInfo.mover.IsAlive()) candidates.Add(found);
-                if (found.CompareTag("Box")) fallbacks.Add(found);
-            }
-        }
-        return true;
-    }
+    bool CastRay(int i) => search.Cast(i, layerMask, boxesOnly: true);
 
     void EndSearch()
     {
-        if (candidates.Count > 0) Choose(candidates);
-        else if (fallbacks.Count > 0) Choose(fallbacks);
-    }
-
-    // The nearest becomes the target only when it is alive; otherwise the old target stays.
-    void Choose(List<Character> list)
-    {
-        var nearest = CharacterExtention.Nearest(list, transform.position);
-        if (nearest.IsAlive() && nearest!.TakeHit.IsAlive() && !nearest.TakeHit!.IsDie) target = nearest;
+        var picked = search.Pick(transform.position);
+        if (picked.IsAlive()) target = picked;
     }
 
     public override void Update()

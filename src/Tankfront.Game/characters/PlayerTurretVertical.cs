@@ -14,10 +14,7 @@ public class PlayerTurretVertical : CharacterAction
     public TankAnimation? tankAnimation;
     public Camera? camera;
 
-    [NonSerialized] readonly List<Character> candidates = new();
-    [NonSerialized] readonly List<Character> fallbacks = new();
-    [NonSerialized] float searchRange;
-    [NonSerialized] Vector3 searchOrigin, searchForward;
+    [NonSerialized] readonly TurretSearch search = new();
 
     public Character? Target => target;
     public bool HasTarget => target.IsAlive();
@@ -71,43 +68,14 @@ public class PlayerTurretVertical : CharacterAction
         EndSearch();
     }
 
-    // Reach and the fan's origin are taken once per search, even when it is spread over frames.
-    void BeginSearch()
-    {
-        candidates.Clear();
-        fallbacks.Clear();
-        searchRange = AttackRange;
-        searchOrigin = transform.position + Vector3.UnitY * 0.5f;
-        searchForward = transform.forward;
-    }
+    void BeginSearch() => search.Begin(character, transform, AttackRange);
 
-    /// <summary>Casts ray <paramref name="i"/> of the fan; false when it met a teammate (a spread search does not wait after those).</summary>
-    bool CastRay(int i)
-    {
-        var direction = Rotation.Euler(0, 20 * i, 0).Rotate(searchForward);
-        if (Physics.Raycast(searchOrigin, direction, out var hit, searchRange, layerMask))
-        {
-            var found = hit.collider.GetComponent<Character>();
-            if (found.IsAlive())
-            {
-                if (CharacterExtention.IsTeammate(character, found)) return false;
-                if (found!.characterInfo.attacker.IsAlive() || found.characterInfo.mover.IsAlive()) candidates.Add(found);
-                if (!found.CompareTag("Explosion")) fallbacks.Add(found);
-            }
-        }
-        return true;
-    }
+    bool CastRay(int i) => search.Cast(i, layerMask, boxesOnly: false);
 
     void EndSearch()
     {
-        if (candidates.Count > 0) Choose(candidates);
-        else if (fallbacks.Count > 0) Choose(fallbacks);
-    }
-
-    void Choose(List<Character> list)
-    {
-        var nearest = CharacterExtention.Nearest(list, transform.position);
-        if (nearest.IsAlive() && nearest!.TakeHit.IsAlive() && !nearest.TakeHit!.IsDie) target = nearest;
+        var picked = search.Pick(transform.position);
+        if (picked.IsAlive()) target = picked;
     }
 
     public override void Update() => FollowTarget();
