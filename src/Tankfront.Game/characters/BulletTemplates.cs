@@ -1,3 +1,4 @@
+using Tankfront.Core;
 using Tankfront.Engine.Audio;
 using Tankfront.Engine.Particles;
 using Tankfront.Engine.Physics;
@@ -25,12 +26,12 @@ public static class BulletTemplates
     public const string Laser = "Prefabs/Bullets/Laser";
     public const string LaserBeam = "Prefabs/Bullets/LaserBeam";
 
-    public static readonly Color Shell = Color.Hex("#FFD25A");
-    public static readonly Color Flame = Color.Hex("#FF9A3A");
-    public static readonly Color RocketBody = Color.Hex("#F2F2F2");
-    public static readonly Color RocketNose = Color.Hex("#E0523C");
-    public static readonly Color LaserCyan = Color.Hex("#7FF3FF");
-    public static readonly Color MineBody = Color.Hex("#3A3A40");
+    public static readonly Color Shell = Palette.Shell;
+    public static readonly Color Flame = Palette.Flame;
+    public static readonly Color RocketBody = Palette.RocketBody;
+    public static readonly Color RocketNose = Palette.RocketNose;
+    public static readonly Color LaserCyan = Palette.LaserCyan;
+    public static readonly Color MineBody = Palette.MineBody;
 
     // 0.02 kg: a push of force × 0.02 s ÷ 0.02 leaves at `force` units per second.
     const float Mass = 0.02f;

@@ -1,3 +1,4 @@
+using Tankfront.Core;
 using Tankfront.Engine.Audio;
 using Tankfront.Engine.Particles;
 using Tankfront.Engine.Resources;
@@ -18,14 +19,14 @@ public static class EffectTemplates
     public const string Explosion = "Prefabs/Effects/Explosion";
     public const string TargetMarker = "Prefabs/Effects/TargetMarker";
 
-    public static readonly Color FlashWhite = Color.Hex("#FFF8E0");
-    public static readonly Color FlashYellow = Color.Hex("#FFD25A");
-    public static readonly Color FireOrange = Color.Hex("#FF8A2A");
-    public static readonly Color FireRed = Color.Hex("#D8402A");
-    public static readonly Color Smoke = Color.Hex("#5A5A62");
-    public static readonly Color DebrisDark = Color.Hex("#3A3A40");
-    public static readonly Color DebrisHot = Color.Hex("#8A4A2A");
-    public static readonly Color MarkerRed = Color.Hex("#FF4A3A");
+    public static readonly Color FlashWhite = Palette.FlashWhite;
+    public static readonly Color FlashYellow = Palette.Shell;
+    public static readonly Color FireOrange = Palette.FireOrange;
+    public static readonly Color FireRed = Palette.FireRed;
+    public static readonly Color Smoke = Palette.BlastSmoke;
+    public static readonly Color DebrisDark = Palette.MineBody;
+    public static readonly Color DebrisHot = Palette.DebrisHot;
+    public static readonly Color MarkerRed = Palette.MarkerRed;
 
 #pragma warning disable CA2255 // registered when the game's code loads, so any asset can name an effect
     [System.Runtime.CompilerServices.ModuleInitializer]

@@ -94,6 +94,19 @@ public static class Palette
     // Projectiles and effects.
     public static readonly Color PlayerBullet = Color.Hex("#7FE0FF");
     public static readonly Color EnemyBullet = Color.Hex("#FFB14A");
+    // Projectiles and blasts.
+    public static readonly Color Shell = Color.Hex("#FFD25A");
+    public static readonly Color Flame = Color.Hex("#FF9A3A");
+    public static readonly Color RocketBody = Color.Hex("#F2F2F2");
+    public static readonly Color RocketNose = Color.Hex("#E0523C");
+    public static readonly Color LaserCyan = Color.Hex("#7FF3FF");
+    public static readonly Color MineBody = Color.Hex("#3A3A40");
+    public static readonly Color FlashWhite = Color.Hex("#FFF8E0");
+    public static readonly Color FireOrange = Color.Hex("#FF8A2A");
+    public static readonly Color FireRed = Color.Hex("#D8402A");
+    public static readonly Color BlastSmoke = Color.Hex("#5A5A62");
+    public static readonly Color DebrisHot = Color.Hex("#8A4A2A");
+    public static readonly Color MarkerRed = Color.Hex("#FF4A3A");
     public static readonly Color MuzzleFlash = Color.Hex("#FFE38A");
     public static readonly Color HitSpark = Color.Hex("#FFF4C2");
     public static readonly Color Explosion = Color.Hex("#FF8A2B");
