@@ -36,9 +36,7 @@ public class LoseUI : MonoFrame
     {
         if (!Media.RewardedLoaded || !AdsCenter.Instance.IsAlive())
         {
-            YesNoPopup? notice = null;
-            StackUI.Instance.Alive()?.Show<YesNoPopup>(out notice, null, false, false);
-            notice.Alive()?.SetContent("OK", null, "Ads not load!", null, null);
+            YesNoPopup.ShowNotice("Ads not load!");
             return;
         }
         AdsCenter.Instance!.ShowReward("revive", () =>

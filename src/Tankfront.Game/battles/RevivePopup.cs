@@ -52,9 +52,7 @@ public class RevivePopup : MonoFrame
         var ads = AdsCenter.Instance;
         if (!ads.IsAlive())
         {
-            YesNoPopup? notice = null;
-            StackUI.Instance.Alive()?.Show<YesNoPopup>(out notice, null, false, false);
-            notice.Alive()?.SetContent("OK", null, "Ads not load!", null, null);
+            YesNoPopup.ShowNotice("Ads not load!");
             return;
         }
         ads.ShowRewardWithNotification("revive", () => MainThreadDispatcher.Enqueue(ReviveNow));

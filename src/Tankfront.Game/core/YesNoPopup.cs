@@ -63,6 +63,19 @@ public class YesNoPopup : MonoFrame
         actionNo = null;
     }
 
+    /// <summary>A one-button notice on the scene's popup stack; logged when the scene has none.</summary>
+    public static void ShowNotice(string text)
+    {
+        var stack = StackUI.Instance;
+        if (!stack.IsAlive())
+        {
+            Debug.LogWarning(text + " (this scene has no popup stack to show the notice)");
+            return;
+        }
+        stack!.Show<YesNoPopup>(out var notice, null, false, false);
+        notice.Alive()?.SetContent("OK", null, text, null, null);
+    }
+
     /// <summary>The popup's screen: a dimmed backdrop, a rounded card with the message and two buttons.</summary>
     public static GameObject BuildTemplate(bool portrait)
     {

@@ -89,10 +89,5 @@ public class HomeUI : Behaviour
     /// <summary>What the popup stack says of a frame it has no template for; used for the screens the game does not have yet.</summary>
     public static void ShowMissing(string frame) => Debug.LogError(frame + "/" + frame + " not found!");
 
-    public static void Notice(string title)
-    {
-        YesNoPopup? popup = null;
-            StackUI.Instance.Alive()?.Show<YesNoPopup>(out popup, null, false, false);
-        popup.Alive()?.SetContent("OK", null, title, null, null);
-    }
+    public static void Notice(string title) => YesNoPopup.ShowNotice(title);
 }

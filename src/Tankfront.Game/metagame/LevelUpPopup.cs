@@ -53,9 +53,7 @@ public class LevelUpPopup : MonoFrame
         var ads = AdsCenter.Instance;
         if (!ads.IsAlive())
         {
-            YesNoPopup? notice = null;
-            StackUI.Instance.Alive()?.Show<YesNoPopup>(out notice, null, false, false);
-            notice.Alive()?.SetContent("OK", null, "Ads not load!", null, null);
+            YesNoPopup.ShowNotice("Ads not load!");
             return;
         }
         ads.ShowRewardWithNotification("level_up", () => MainThreadDispatcher.Enqueue(GrantTwice));

@@ -91,15 +91,5 @@ public class AdsCenter : Behaviour
     public void ShowNative(string location, Action? onComplete = null, Action? onFail = null) =>
         Media.Show(Ads.Type.Native, onComplete, onFail);
 
-    static void ShowNotLoaded()
-    {
-        var stack = StackUI.Instance;
-        if (!stack.IsAlive())
-        {
-            Debug.LogWarning("Ads not load! (this scene has no popup stack to show the notice)");
-            return;
-        }
-        stack.Show<YesNoPopup>(null, false, false);
-        if (stack.Current is YesNoPopup popup) popup.SetContent("OK", null, "Ads not load!", null, null);
-    }
+    static void ShowNotLoaded() => YesNoPopup.ShowNotice("Ads not load!");
 }
