@@ -51,16 +51,15 @@ public static class DevDriveScene
         managers.SetActive(false);
         var gameManager = managers.AddComponent<GameManager>();
         var game = managers.AddComponent<Tankfront.Battles.Game>();
-        var ui = managers.AddComponent<UIManager>();
         gameManager.managers.Add(game);
-        gameManager.managers.Add(ui);
         var battle = new GameObject("Battle").AddComponent<SubGame>();
         battle.camera = follow;
         game.subGame = battle;
         managers.SetActive(true);
         GameManager.SetState(GameState.Playing);
 
-        BuildControls(ui);
+        // The battle's own sticks and drag joystick, so the drive feels like a battle.
+        BattleStage.EnsureControls();
         BuildBoard();
 
         Resources.RegisterTemplate("Prefabs/DevDrive/Bullet", BulletTemplate);
@@ -223,61 +222,5 @@ public static class DevDriveScene
         bullet.rigidbody = rb;
         bullet.force = 12f;
         return go;
-    }
-
-    // Drag joystick with its ring (portrait) and the two landscape sticks, on one overlay canvas.
-    static void BuildControls(UIManager ui)
-    {
-        var canvasGo = new GameObject("Battle canvas");
-        canvasGo.AddComponent<Canvas>();
-        var scaler = canvasGo.AddComponent<CanvasScaler>();
-        scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
-        scaler.referenceResolution = new Vector2(540, 960);
-        new GameObject("EventSystem").AddComponent<EventSystem>();
-
-        var drag = new GameObject("Drag joystick").AddComponent<MouseJoystick>();
-        var ringGo = Rect(canvasGo.transform, "Drag ring", Vector2.Zero, new Vector2(160, 160));
-        var ring = ringGo.gameObject.AddComponent<Image>();
-        ring.color = new Color(1, 1, 1, 0.25f);
-        ring.raycastTarget = false;
-        var knobGo = Rect(canvasGo.transform, "Drag knob", Vector2.Zero, new Vector2(70, 70));
-        var knob = knobGo.gameObject.AddComponent<Image>();
-        knob.color = new Color(1, 1, 1, 0.7f);
-        knob.raycastTarget = false;
-        knobGo.transform.SetParent(ringGo.transform, false);
-        var dragUi = canvasGo.AddComponent<MouseJoystickUI>();
-        dragUi.joystick = drag;
-        dragUi.background = ringGo;
-        dragUi.handle = knobGo;
-        dragUi.radius = 55f;
-
-        ui.joystickMiddle = drag;
-        ui.joystickLeft = Stick(canvasGo.transform, "Left stick", new Vector2(-170, -330));
-        ui.joystickRight = Stick(canvasGo.transform, "Right stick", new Vector2(170, -330));
-        ui.SetActiveJoystick(ui.IsPortrait);
-    }
-
-    static Joystick Stick(Transform canvas, string name, Vector2 at)
-    {
-        var area = Rect(canvas, name, at, new Vector2(200, 200));
-        area.gameObject.AddComponent<Image>().color = new Color(1, 1, 1, 0.05f);
-        var stick = area.gameObject.AddComponent<Joystick>();
-        var bg = Rect(area.transform, "Background", Vector2.Zero, new Vector2(150, 150));
-        bg.gameObject.AddComponent<Image>().color = new Color(1, 1, 1, 0.3f);
-        var handle = Rect(bg.transform, "Handle", Vector2.Zero, new Vector2(60, 60));
-        handle.gameObject.AddComponent<Image>().color = new Color(1, 1, 1, 0.75f);
-        stick.background = bg;
-        stick.handle = handle;
-        return stick;
-    }
-
-    static RectTransform Rect(Transform parent, string name, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        var rt = go.AddComponent<RectTransform>();
-        rt.sizeDelta = size;
-        rt.anchoredPosition = position;
-        return rt;
     }
 }
