@@ -101,6 +101,17 @@ public static partial class ModelKit
         Part(parent, name, Primitives.Get(type), color, at, scale, rotation);
 
     /// <summary>Sets the colour of every part with this name below <paramref name="root"/> (shared material per colour).</summary>
+    /// <summary>A plain box part with its own material, for quick models built outside the kit.</summary>
+    public static GameObject Block(Transform parent, string name, Vector3 size, Vector3 at, Color color)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = at;
+        go.AddComponent<MeshFilter>().sharedMesh = Primitives.Cube(size);
+        go.AddComponent<MeshRenderer>().sharedMaterial = new Material { name = name, color = color };
+        return go;
+    }
+
     public static void Tint(GameObject root, string partName, Color color)
     {
         var renderers = root.GetComponentsInChildren<MeshRenderer>(true);

@@ -1,3 +1,4 @@
+using Tankfront.Core;
 using Tankfront.Characters;
 using Tankfront.Engine.Physics;
 using Tankfront.Engine.Rendering;
@@ -99,13 +100,6 @@ public static class SkillTemplates
         return go;
     }
 
-    static GameObject Part(Transform parent, string name, Vector3 size, Vector3 at, Color color)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = at;
-        go.AddComponent<MeshFilter>().sharedMesh = Primitives.Cube(size);
-        go.AddComponent<MeshRenderer>().sharedMaterial = new Material { name = name, color = color };
-        return go;
-    }
+    static GameObject Part(Transform parent, string name, Vector3 size, Vector3 at, Color color) =>
+        ModelKit.Block(parent, name, size, at, color);
 }

@@ -152,15 +152,8 @@ public static class DevCombatScene
         return character;
     }
 
-    static GameObject Part(Transform parent, string name, Vector3 size, Vector3 at, Color color)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = at;
-        go.AddComponent<MeshFilter>().sharedMesh = Primitives.Cube(size);
-        go.AddComponent<MeshRenderer>().sharedMaterial = new Material { name = name, color = color };
-        return go;
-    }
+    static GameObject Part(Transform parent, string name, Vector3 size, Vector3 at, Color color) =>
+        ModelKit.Block(parent, name, size, at, color);
 
     static void BuildBoard()
     {
