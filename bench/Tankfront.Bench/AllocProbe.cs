@@ -45,16 +45,15 @@ public static class AllocProbe
     {
         string what = args.Length > 0 ? args[0] : "combat";
         int frames = args.Length > 1 && int.TryParse(args[1], out var f) ? f : 3000;
-        Action? step = null;
-        IDisposable? owner = null;
+        Action step;
+        IDisposable owner;
         if (what == "combat")
         {
-            var bench = new CombatBench();
-            bench.Setup();
-            step = bench.Frame;
-            owner = new Cleanup(bench.Cleanup);
+            var fight = new CombatFight(60);
+            step = fight.Frame;
+            owner = fight;
         }
-        else
+        else if (what == "world")
         {
             var dataRoot = Path.Combine(Path.GetTempPath(), "tankfront-alloc-probe-" + Environment.ProcessId);
             Directory.CreateDirectory(dataRoot);
@@ -62,20 +61,15 @@ public static class AllocProbe
             owner = host;
             PreferencesStore.Current = new PreferencesStore(host.DataRoot);
             Screen.SetSize(1080, 1920);
-            if (what == "world")
-            {
-                host.Scenes.Register(90, "Engine world", DevWorldScene.Build);
-                Scenes.LoadScene(90);
-            }
-            else
-            {
-                host.Scenes.Register(1, "Battle", BattleScene.Build);
-                GameResource.Instance.currentBattleModeResource = Resources.Load<BattleModeResource>("Modes/Arena");
-                Scenes.LoadScene(1);
-                host.StepUntil(() => Tankfront.Battles.Game.Instance?.SubGame?.Player is not null, 30, 1f / 60f);
-                Tankfront.Battles.Game.Instance!.SubGame!.Player!.characterInfo.takeHit!.isImmortal = true;
-            }
+            host.Scenes.Register(90, "Engine world", DevWorldScene.Build);
+            Scenes.LoadScene(90);
             step = () => host.Step(1, 1f / 60f);
+        }
+        else
+        {
+            var fight = new ArenaFight();
+            step = fight.Frame;
+            owner = fight;
         }
         for (int i = 0; i < 300; i++) step();
         using var listener = new TickListener();
@@ -97,10 +91,5 @@ public static class AllocProbe
         foreach (var (type, amount) in rows) Console.WriteLine($"  {amount / frames,8} B/frame  {type}");
         owner.Dispose();
         return 0;
-    }
-
-    sealed class Cleanup(Action done) : IDisposable
-    {
-        public void Dispose() => done();
     }
 }

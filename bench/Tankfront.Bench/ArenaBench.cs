@@ -1,68 +1,29 @@
-using System.Diagnostics;
-using Tankfront.Battles;
-using Tankfront.Characters;
-using Tankfront.Core;
-using Tankfront.Engine;
-using Tankfront.Engine.Hosting;
-using Tankfront.Engine.Rendering;
-using Tankfront.Engine.Resources;
-using Tankfront.Engine.Scene;
-using Tankfront.Engine.Storage;
-using Tankfront.GameScenes;
-
 namespace Tankfront.Bench;
 
 /// <summary>
-/// A whole arena battle headless: the battle scene, the player and fifteen computer tanks under
-/// their AI, 60 seconds of game time at 60 frames a second. The player cannot die, so the fight
-/// runs its full minute. Prints ms per frame and bytes allocated per frame after a 5 s warm-up.
+/// The arena battle of <see cref="ArenaFight"/> for a minute of game time at 60 frames a second,
+/// after a 5 s warm-up: each frame timed on its own, and the bytes allocated per frame.
 /// Run with: dotnet run -c Release --project bench/Tankfront.Bench -- arena [seconds]
 /// </summary>
 public static class ArenaBench
 {
-    const float Dt = 1f / 60f;
-
     public static int Run(string[] args)
     {
         float seconds = args.Length > 0 && float.TryParse(args[0], out var s) ? s : 60f;
-        var dataRoot = Path.Combine(Path.GetTempPath(), "tankfront-arena-bench-" + Environment.ProcessId);
-        Directory.CreateDirectory(dataRoot);
-        using var host = EngineHost.Create(dataRoot, seed: 3);
-        PreferencesStore.Current = new PreferencesStore(host.DataRoot);
-        Screen.SetSize(1080, 1920);
-        host.Scenes.Register(1, "Battle", BattleScene.Build);
-        var game = GameResource.Instance;
-        game.currentBattleModeResource = Resources.Load<BattleModeResource>("Modes/Arena");
-        Scenes.LoadScene(1);
-        if (!host.StepUntil(() => Tankfront.Battles.Game.Instance?.SubGame?.Player is not null, 30, Dt))
-        {
-            Console.Error.WriteLine("arena bench: the battle did not start");
-            return 1;
-        }
-        var battle = Tankfront.Battles.Game.Instance!.SubGame!;
-        battle.Player!.characterInfo.takeHit!.isImmortal = true;
-        int start = battle.characters.Count;
-
-        int warm = (int)(5f / Dt), frames = (int)(seconds / Dt);
-        host.Step(warm, Dt);
-        GC.Collect();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        int gen0 = GC.CollectionCount(0);
-        var clock = Stopwatch.StartNew();
-        double worst = 0;
-        long last = clock.ElapsedTicks;
+        using var fight = new ArenaFight();
+        int start = fight.Tanks;
+        int warm = (int)(5f / ArenaFight.Step), frames = (int)(seconds / ArenaFight.Step);
+        for (int i = 0; i < warm; i++) fight.Frame();
+        var samples = new FrameSamples(frames);
+        samples.Begin();
         for (int i = 0; i < frames; i++)
         {
-            host.Step(1, Dt);
-            long now = clock.ElapsedTicks;
-            worst = Math.Max(worst, (now - last) * 1000.0 / Stopwatch.Frequency);
-            last = now;
+            fight.Frame();
+            samples.Mark();
         }
-        clock.Stop();
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"arena: {start} tanks at the start, {battle.characters.Count} left after {seconds + 5:0} s, playing {GameManager.IsState(GameState.Playing)}");
-        Console.WriteLine($"arena: {clock.Elapsed.TotalMilliseconds / frames:0.000} ms per frame (worst {worst:0.00} ms), " +
-            $"{(double)bytes / frames:0} bytes per frame, {GC.CollectionCount(0) - gen0} gen-0 collections over {frames} frames");
+        samples.End();
+        Console.WriteLine($"arena: {start} tanks at the start, {fight.Tanks} left after {seconds + 5:0} s");
+        Console.WriteLine($"arena: {samples.Summary()}");
         return 0;
     }
 }

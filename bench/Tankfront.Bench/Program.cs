@@ -13,6 +13,8 @@ public static class Program
         if (args.Length > 0 && args[0] == "render") return RenderBench.Run(args[1..]);
         if (args.Length > 0 && args[0] == "arena") return ArenaBench.Run(args[1..]);
         if (args.Length > 0 && args[0] == "alloc") return AllocProbe.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "window-arena") return ArenaWindowBench.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "scaling") return ScalingBench.Run(args[1..]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -14,60 +14,22 @@ using EngineMesh = Tankfront.Engine.Rendering.Mesh;
 namespace Tankfront.Bench;
 
 /// <summary>
-/// Window frame rate of a busy battle picture (600 tiles, 60 tanks, 300 bullets with trails) drawn
-/// by the game's backend, then the same geometry drawn by a bare Raylib loop, in one run.
-/// Run: dotnet run -c Release --project bench/Tankfront.Bench -- render [frames]
+/// Window frame time of a busy battle picture (600 tiles, 60 tanks, 300 bullets with trails) drawn
+/// by the game's backend, paired with a bare Raylib loop drawing the same geometry.
+/// Run: dotnet run -c Release --project bench/Tankfront.Bench -- render [pairs] [frames] [msaa]
 /// </summary>
 public static class RenderBench
 {
     const int Width = 540, Height = 960;
     const int TilesX = 20, TilesZ = 30, Tanks = 60, Bullets = 300;
-    const int Warmup = 60;
+    const int Scene = 0;
 
     public static int Run(string[] args)
     {
-        int frames = args.Length > 0 && int.TryParse(args[0], out int f) && f > Warmup ? f : 600;
-        string? shot = args.Length > 1 ? args[1] : null;
-        double game = GameRun(frames, shot);
-        double bare = BareRun(frames);
-        Console.WriteLine($"render bench, {Width}x{Height}, {TilesX * TilesZ} tiles, {Tanks} tanks, {Bullets} bullets, {frames - Warmup} frames measured");
-        Console.WriteLine($"  game backend: {game:F3} ms/frame ({1000 / game:F0} fps)");
-        Console.WriteLine($"  bare Raylib:  {bare:F3} ms/frame ({1000 / bare:F0} fps)");
-        Console.WriteLine($"  ratio game/bare: {game / bare:F2}");
+        var options = PairedWindowBench.Options.Parse(args);
+        Console.WriteLine($"render bench, {Width}x{Height}, {TilesX * TilesZ} tiles, {Tanks} tanks, {Bullets} bullets, MSAA {(options.msaa ? "4x" : "off")}");
+        PairedWindowBench.Run("render scene", options, Width, Height, scenes => scenes.Register(Scene, "Render bench", BuildScene), Scene);
         return 0;
-    }
-
-    static double GameRun(int frames, string? shot)
-    {
-        string data = Path.Combine(Path.GetTempPath(), "tankfront-bench-" + Guid.NewGuid().ToString("N"));
-        using var host = EngineHost.Create(data);
-        host.Scenes.Register(0, "Render bench", BuildScene);
-        var clock = new FrameClock();
-        BackendPasses.AfterFrame.Add(clock.Tick);
-        try
-        {
-            Application.targetFrameRate = 0;
-            RaylibWindow.Run(host.Context, new WindowSettings { width = Width, height = Height, frames = frames, screenshotPath = shot, title = "Render bench" });
-        }
-        finally
-        {
-            BackendPasses.AfterFrame.Remove(clock.Tick);
-            Application.targetFrameRate = 60;
-        }
-        return clock.MeanMs;
-    }
-
-    sealed class FrameClock
-    {
-        readonly Stopwatch watch = new();
-        int ticks;
-        public double MeanMs => ticks > Warmup ? watch.Elapsed.TotalMilliseconds / (ticks - Warmup) : double.NaN;
-
-        public void Tick()
-        {
-            ticks++;
-            if (ticks == Warmup) watch.Start();
-        }
     }
 
     // Shared by both runs so they draw exactly the same things.
@@ -158,70 +120,5 @@ public static class RenderBench
         yield return (cube, new Vector3(0.62f, 0.3f, 0), new Vector3(0.32f, 0.4f, 1.7f));
         yield return (cube, new Vector3(0, 0.9f, -0.1f), new Vector3(0.7f, 0.3f, 0.7f));
         yield return (cyl, new Vector3(0, 0.9f, 0.6f), new Vector3(0.14f, 0.4f, 0.14f));
-    }
-
-    /// <summary>The same tiles, tank parts and bullets with Raylib's own meshes, material and camera.</summary>
-    static double BareRun(int frames)
-    {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(Width, Height, "Bare Raylib");
-        Raylib.SetTargetFPS(0);
-        var cube = Raylib.GenMeshCube(1, 1, 1);
-        var tile = Raylib.GenMeshCube(0.96f, 0.2f, 0.96f);
-        var cyl = Raylib.GenMeshCylinder(0.5f, 2f, 14);
-        var sphere = Raylib.GenMeshSphere(0.5f, 8, 12);
-        var material = Raylib.LoadMaterialDefault();
-        // Raylib is right-handed: mirror z so the picture matches the game's.
-        var camera = new Camera3D(new Vector3(0, 14f, 10f), new Vector3(0, 14f - MathF.Sin(50f * MathX.Deg2Rad), 10f - MathF.Cos(50f * MathX.Deg2Rad)), Vector3.UnitY, 55f, CameraProjection.Perspective);
-        var parts = new List<(Raylib_cs.Mesh mesh, Vector3 at, Vector3 scale)>
-        {
-            (cube, new Vector3(0, 0.55f, 0), new Vector3(1.1f, 0.4f, 1.5f)),
-            (cube, new Vector3(-0.62f, 0.3f, 0), new Vector3(0.32f, 0.4f, 1.7f)),
-            (cube, new Vector3(0.62f, 0.3f, 0), new Vector3(0.32f, 0.4f, 1.7f)),
-            (cube, new Vector3(0, 0.9f, -0.1f), new Vector3(0.7f, 0.3f, 0.7f)),
-            (cyl, new Vector3(0, 0.9f, 0.6f), new Vector3(0.14f, 0.2f, 0.14f)),
-        };
-        var watch = new Stopwatch();
-        double t = 0;
-        for (int frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
-        {
-            if (frame == Warmup) watch.Start();
-            t += Raylib.GetFrameTime();
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Raylib_cs.Color(207, 230, 245, 255));
-            Raylib.BeginMode3D(camera);
-            for (int z = 0; z < TilesZ; z++)
-                for (int x = 0; x < TilesX; x++)
-                {
-                    var p = TilePosition(x, z);
-                    unsafe { material.Maps[0].Color = ((x + z) & 1) == 0 ? new Raylib_cs.Color(143, 209, 106, 255) : new Raylib_cs.Color(123, 190, 90, 255); }
-                    Raylib.DrawMesh(tile, material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(p.X, p.Y, -p.Z)));
-                }
-            unsafe { material.Maps[0].Color = new Raylib_cs.Color(60, 123, 224, 255); }
-            for (int i = 0; i < Tanks; i++)
-            {
-                var p = TankPosition(i);
-                var root = Matrix4x4.CreateRotationY(-i * 37f * MathX.Deg2Rad) * Matrix4x4.CreateTranslation(p.X, p.Y, -p.Z);
-                foreach (var (mesh, at, scale) in parts)
-                    Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(at.X, at.Y, -at.Z) * root));
-            }
-            unsafe { material.Maps[0].Color = new Raylib_cs.Color(255, 210, 60, 255); }
-            for (int i = 0; i < Bullets; i++)
-            {
-                var p = BulletPosition(i, (float)t);
-                Raylib.DrawMesh(sphere, material, Matrix4x4.Transpose(Matrix4x4.CreateScale(0.18f) * Matrix4x4.CreateTranslation(p.X, p.Y, -p.Z)));
-                Raylib.DrawLine3D(new Vector3(p.X, p.Y, -p.Z), new Vector3(p.X, p.Y, -p.Z + 0.9f), new Raylib_cs.Color(255, 215, 80, 200));
-            }
-            Raylib.EndMode3D();
-            Raylib.EndDrawing();
-        }
-        watch.Stop();
-        Raylib.UnloadMesh(cube);
-        Raylib.UnloadMesh(tile);
-        Raylib.UnloadMesh(cyl);
-        Raylib.UnloadMesh(sphere);
-        Raylib.CloseWindow();
-        return watch.Elapsed.TotalMilliseconds / Math.Max(1, frames - Warmup);
     }
 }

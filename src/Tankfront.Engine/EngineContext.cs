@@ -56,6 +56,8 @@ public sealed class EngineContext
     readonly List<Action>[] phaseRuns = new List<Action>[Enum.GetValues<FramePhase>().Length];
     internal int templateBuildDepth;
     readonly List<Behaviour> startScratch = new();
+    // Set when a tracked behaviour is destroyed: most frames destroy none, and then the lists are not read.
+    internal bool behavioursDropped;
 
     internal float deltaTime;
     internal float unscaledDeltaTime;
@@ -349,6 +351,8 @@ public sealed class EngineContext
 
     void CompactBehaviours()
     {
+        if (!behavioursDropped) return;
+        behavioursDropped = false;
         if (!Compact(behaviours)) return;
         Compact(fixedUpdaters);
         Compact(updaters);
@@ -358,7 +362,6 @@ public sealed class EngineContext
     /// <summary>Drops destroyed behaviours, keeping the order; false when there were none.</summary>
     static bool Compact(List<Behaviour> list)
     {
-        // Most frames destroy nothing: only read until the first one to drop.
         int w = 0;
         while (w < list.Count && !Gone(list[w])) w++;
         if (w == list.Count) return false;

@@ -8,7 +8,7 @@ namespace Tankfront.Engine.Physics;
 /// collision matrix, and the fixed step (integrate, re-file moved shapes, find and answer contacts,
 /// send messages).
 /// </summary>
-public sealed class PhysicsWorld : IEngineSystem
+public sealed class PhysicsWorld : IEngineSystem, ITransformMoveListener
 {
     internal readonly List<Collider> colliders = new();
     internal readonly List<Rigidbody> bodies = new();
@@ -16,6 +16,8 @@ public sealed class PhysicsWorld : IEngineSystem
     internal readonly ContactTracker contacts = new();
     internal readonly PhysicsQueries queries;
     readonly List<Collider> candidates = new();
+    // Transforms with colliders that moved since the last sync: only their shapes are rebuilt.
+    readonly List<Transform> moved = new();
     readonly uint[] collisionMatrix = new uint[32];
     EngineContext context = null!;
     internal int bodyStamp;
@@ -47,10 +49,13 @@ public sealed class PhysicsWorld : IEngineSystem
         if (c.world == this) return;
         c.world = this;
         c.worldIndex = colliders.Count;
-        c.cachedTransform = c.transform;
+        var t = c.transform;
+        c.cachedTransform = t;
         c.shapeVersion = int.MinValue;
         c.bodyStamp = -1;
         colliders.Add(c);
+        t.moveListener = this;
+        t.listenedColliders++;
         Refresh(c);
     }
 
@@ -58,6 +63,7 @@ public sealed class PhysicsWorld : IEngineSystem
     {
         if (c.world != this) return;
         hash.Remove(c);
+        if (c.cachedTransform is { } t && t.listenedColliders > 0) t.listenedColliders--;
         int i = c.worldIndex, last = colliders.Count - 1;
         colliders[i] = colliders[last];
         colliders[i].worldIndex = i;
@@ -72,7 +78,7 @@ public sealed class PhysicsWorld : IEngineSystem
         rb.world = this;
         rb.worldIndex = bodies.Count;
         bodies.Add(rb);
-        bodyStamp++;
+        ForgetBodies(rb.transform);
     }
 
     internal void Remove(Rigidbody rb)
@@ -84,7 +90,31 @@ public sealed class PhysicsWorld : IEngineSystem
         bodies.RemoveAt(last);
         rb.world = null;
         rb.worldIndex = -1;
-        bodyStamp++;
+        ForgetBodies(rb.transform);
+    }
+
+    /// <summary>A body came or went: only the colliders at or under it can move with another body now.</summary>
+    void ForgetBodies(Transform t)
+    {
+        if (t.listenedColliders > 0 && ReferenceEquals(t.moveListener, this))
+        {
+            var components = t.gameObject.components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is Collider c && c.world == this) c.bodyStamp = -1;
+            t.reparented = true;
+            Moved(t);
+        }
+        var children = t.children;
+        for (int i = 0; i < children.Count; i++) ForgetBodies(children[i]);
+    }
+
+    void ITransformMoveListener.Moved(Transform t) => Moved(t);
+
+    void Moved(Transform t)
+    {
+        if (t.moveQueued) return;
+        t.moveQueued = true;
+        moved.Add(t);
     }
 
     /// <summary>Rebuilds the collider's world shape when its transform moved, and re-files it.</summary>
@@ -108,9 +138,26 @@ public sealed class PhysicsWorld : IEngineSystem
         c.bodyStamp = bodyStamp;
     }
 
+    /// <summary>Brings the shapes of the colliders whose transforms moved up to date.</summary>
     public void SyncTransforms()
     {
-        for (int i = 0; i < colliders.Count; i++) Refresh(colliders[i]);
+        // Refreshing can move nothing, but a hook may: read the count each time round.
+        for (int i = 0; i < moved.Count; i++)
+        {
+            var t = moved[i];
+            t.moveQueued = false;
+            bool reparented = t.reparented;
+            t.reparented = false;
+            if (t.listenedColliders == 0 || !ReferenceEquals(t.moveListener, this)) continue;
+            var components = t.gameObject.components;
+            for (int k = 0; k < components.Count; k++)
+            {
+                if (components[k] is not Collider c || c.world != this) continue;
+                if (reparented) c.bodyStamp = -1;
+                Refresh(c);
+            }
+        }
+        moved.Clear();
     }
 
     public void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)

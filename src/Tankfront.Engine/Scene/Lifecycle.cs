@@ -122,6 +122,7 @@ internal static class Lifecycle
             // Cleared first: an OnDestroy that destroys its own object again must not run twice.
             bool wasAwake = b.awakened;
             b.awakened = false;
+            if (wasAwake) EngineContext.Current.behavioursDropped = true;
             if (!c.gameObject.isTemplate)
             {
                 Disable(b);

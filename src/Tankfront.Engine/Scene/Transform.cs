@@ -16,6 +16,19 @@ public sealed class Transform : Component, IEnumerable<Transform>
     /// <summary>Bumped on every change of this transform or an ancestor, so views can cache world values.</summary>
     [NonSerialized] internal int version;
 
+    // The world matrix, kept until this transform or an ancestor changes.
+    [NonSerialized] Matrix4x4 worldMatrix;
+    [NonSerialized] bool worldMatrixKept;
+
+    /// <summary>Told when this transform moves, while it carries colliders in a physics world.</summary>
+    [NonSerialized] internal ITransformMoveListener? moveListener;
+    /// <summary>Colliders of this object in <see cref="moveListener"/>'s world.</summary>
+    [NonSerialized] internal int listenedColliders;
+    /// <summary>Waiting in the listener's list of moved transforms.</summary>
+    [NonSerialized] internal bool moveQueued;
+    /// <summary>Its parent chain changed since the listener last looked.</summary>
+    [NonSerialized] internal bool reparented;
+
     public Transform? parent
     {
         get => parentTransform;
@@ -122,8 +135,11 @@ public sealed class Transform : Component, IEnumerable<Transform>
     {
         get
         {
+            if (worldMatrixKept) return worldMatrix;
             var local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos);
-            return parentTransform is null ? local : local * parentTransform.localToWorldMatrix;
+            worldMatrix = parentTransform is null ? local : local * parentTransform.localToWorldMatrix;
+            worldMatrixKept = true;
+            return worldMatrix;
         }
     }
 
@@ -223,7 +239,7 @@ public sealed class Transform : Component, IEnumerable<Transform>
             var ps = newParent is null ? Vector3.One : ParentScaleAlongOwnAxes(localRot, newParent.lossyScale);
             localScl = SafeDivide(worldScale, ps);
         }
-        Touch();
+        Touch(reparent: true);
         if (newParent is not null && toTemplate != go.isTemplate) Lifecycle.SetTemplate(go, toTemplate);
         if (!toTemplate) Lifecycle.ActiveStateChanged(go, wasActive);
     }
@@ -268,10 +284,18 @@ public sealed class Transform : Component, IEnumerable<Transform>
         for (int i = children.Count - 1; i >= 0; i--) children[i].SetParent(null, true);
     }
 
-    void Touch()
+    void Touch(bool reparent = false)
     {
         version++;
-        for (int i = 0; i < children.Count; i++) children[i].Touch();
+        worldMatrixKept = false;
+        if (listenedColliders > 0) TellMoved(reparent);
+        for (int i = 0; i < children.Count; i++) children[i].Touch(reparent);
+    }
+
+    void TellMoved(bool reparent)
+    {
+        if (reparent) reparented = true;
+        if (!moveQueued) moveListener!.Moved(this);
     }
 
     internal void CopyLocalFrom(Transform other)

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Collections.Concurrent;
 using System.Text.Json;
 using Tankfront.Engine.Logging;
 
@@ -35,9 +36,12 @@ public sealed class PreferencesStore
     static PreferencesStore? current;
     static bool warnedNoCurrent;
 
+    // Writes and the file go through the gate; reads take no lock (the game reads settings every
+    // frame), which the concurrent dictionary makes safe against a write from another thread.
     readonly object gate = new();
-    readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
-    bool dirty;
+    readonly ConcurrentDictionary<string, Entry> entries = new(StringComparer.Ordinal);
+    volatile bool dirty;
+    volatile int version;
     float dirtySince;
     float lastTick;
     // False while prefs.json on disk is one we could not read and could not move away:
@@ -92,27 +96,21 @@ public sealed class PreferencesStore
     public string? BackupPath => FilePath is null ? null : AtomicFile.BackupPathOf(FilePath);
 
     /// <summary>True while some write has not reached the disk.</summary>
-    public bool IsDirty { get { lock (gate) return dirty; } }
+    public bool IsDirty => dirty;
 
     public int Count { get { lock (gate) return entries.Count; } }
 
-    public int GetInt(string key, int defaultValue = 0)
-    {
-        lock (gate)
-            return entries.TryGetValue(key, out var e) && e.kind == Kind.Int ? e.intValue : defaultValue;
-    }
+    /// <summary>Changes at every write, so a value read from the store can be kept until then.</summary>
+    public int Version => version;
 
-    public float GetFloat(string key, float defaultValue = 0f)
-    {
-        lock (gate)
-            return entries.TryGetValue(key, out var e) && e.kind == Kind.Float ? e.floatValue : defaultValue;
-    }
+    public int GetInt(string key, int defaultValue = 0) =>
+        entries.TryGetValue(key, out var e) && e.kind == Kind.Int ? e.intValue : defaultValue;
 
-    public string GetString(string key, string defaultValue = "")
-    {
-        lock (gate)
-            return entries.TryGetValue(key, out var e) && e.kind == Kind.String ? e.stringValue! : defaultValue;
-    }
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        entries.TryGetValue(key, out var e) && e.kind == Kind.Float ? e.floatValue : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        entries.TryGetValue(key, out var e) && e.kind == Kind.String ? e.stringValue! : defaultValue;
 
     public void SetInt(string key, int value) => Set(key, new Entry(value));
 
@@ -120,22 +118,19 @@ public sealed class PreferencesStore
 
     public void SetString(string key, string value) => Set(key, new Entry(value ?? ""));
 
-    public bool HasKey(string key)
-    {
-        lock (gate) return entries.ContainsKey(key);
-    }
+    public bool HasKey(string key) => entries.ContainsKey(key);
 
     public void DeleteKey(string key)
     {
         lock (gate)
-            if (entries.Remove(key)) MarkDirty();
+            if (entries.TryRemove(key, out _)) MarkDirty();
     }
 
     public void DeleteAll()
     {
         lock (gate)
         {
-            if (entries.Count == 0) return;
+            if (entries.IsEmpty) return;
             entries.Clear();
             MarkDirty();
         }
@@ -174,9 +169,11 @@ public sealed class PreferencesStore
     /// <summary>Called once per frame with the real time; flushes writes older than <see cref="AutoFlushSeconds"/>.</summary>
     public void Tick(float unscaledTime)
     {
+        lastTick = unscaledTime;
+        // Most frames have nothing to save, and pass without the lock.
+        if (!dirty) return;
         lock (gate)
         {
-            lastTick = unscaledTime;
             if (!dirty) return;
             if (unscaledTime < dirtySince) dirtySince = unscaledTime;
             if (unscaledTime - dirtySince >= AutoFlushSeconds) Flush();
@@ -195,6 +192,7 @@ public sealed class PreferencesStore
 
     void MarkDirty()
     {
+        version++;
         if (dirty) return;
         dirty = true;
         dirtySince = lastTick;

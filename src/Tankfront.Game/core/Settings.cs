@@ -1,3 +1,4 @@
+using Tankfront.Engine.Storage;
 using Tankfront.Battles;
 using Tankfront.Metagame;
 
@@ -95,9 +96,12 @@ public static class Settings
         set => IPlayerPrefs.SetBool(TUTORIAL, value);
     }
 
+    // The controls and the camera ask every frame.
+    static readonly CachedIntPreference isPortrait = new(ISPORTRAIT, 1);
+
     public static bool IsPortrait
     {
-        get => IPlayerPrefs.GetBool(ISPORTRAIT, true);
+        get => isPortrait.Value == 1;
         set => IPlayerPrefs.SetBool(ISPORTRAIT, value);
     }
 

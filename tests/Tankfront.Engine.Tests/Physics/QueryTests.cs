@@ -194,6 +194,41 @@ public class QueryTests : IDisposable
     }
 
     [Fact]
+    public void A_step_follows_moves_made_through_parents_and_bodies_that_come_and_go()
+    {
+        // Only moved transforms are re-filed: a move of the parent, a change of parent and a new or
+        // removed body above the collider must each still reach it.
+        var hull = Shapes.Box("hull", new Vector3(0, 0, 0), Vector3.One);
+        var tank = new GameObject("tank");
+        hull.transform.SetParent(tank.transform, false);
+        var still = Shapes.Box("wall", new Vector3(10, 0, 0), Vector3.One);
+        host.Step(1, 0.02f);
+
+        tank.transform.position = new Vector3(0, 0, 30);
+        host.Step(1, 0.02f);
+        Assert.Same(hull, Physics.OverlapSphere(new Vector3(0, 0, 30), 0.6f).Single());
+        Assert.Same(still, Physics.OverlapSphere(new Vector3(10, 0, 0), 0.6f).Single());
+
+        var carrier = new GameObject("carrier");
+        carrier.transform.position = new Vector3(-30, 0, 0);
+        var body = carrier.AddComponent<Rigidbody>();
+        body.isKinematic = true;
+        hull.transform.SetParent(carrier.transform, false);
+        host.Step(1, 0.02f);
+        Assert.Same(hull, Physics.OverlapSphere(new Vector3(-30, 0, 0), 0.6f).Single());
+        Assert.Same(body, hull.attachedRigidbody);
+
+        body.enabled = false;
+        host.Step(1, 0.02f);
+        Assert.Null(hull.attachedRigidbody);
+        var own = tank.AddComponent<Rigidbody>();
+        hull.transform.SetParent(tank.transform, false);
+        host.Step(1, 0.02f);
+        Assert.Same(own, hull.attachedRigidbody);
+        Assert.Same(hull, Physics.OverlapSphere(new Vector3(0, 0, 30), 0.6f).Single());
+    }
+
+    [Fact]
     public void Disabled_and_destroyed_colliders_are_out_of_queries()
     {
         var a = Make("sphere", Vector3.Zero);

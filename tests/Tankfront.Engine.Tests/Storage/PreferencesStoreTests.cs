@@ -253,4 +253,36 @@ public class PreferencesStoreTests
             else PreferencesStore.ClearCurrent();
         }
     }
+
+    [Fact]
+    public void A_cached_preference_follows_every_write_and_a_change_of_store()
+    {
+        var previous = PreferencesStore.HasCurrent ? PreferencesStore.Current : null;
+        try
+        {
+            using var dir = new TempDir();
+            var cached = new CachedIntPreference("portrait", 1);
+            var first = PreferencesStore.Current = new PreferencesStore(dir.Path);
+            Assert.Equal(1, cached.Value);
+            first.SetInt("portrait", 0);
+            Assert.Equal(0, cached.Value);
+            first.SetInt("other", 5);
+            Assert.Equal(0, cached.Value);
+            first.DeleteKey("portrait");
+            Assert.Equal(1, cached.Value);
+            first.SetInt("portrait", 3);
+            first.DeleteAll();
+            Assert.Equal(1, cached.Value);
+
+            var second = PreferencesStore.InMemory();
+            second.SetInt("portrait", 7);
+            PreferencesStore.Current = second;
+            Assert.Equal(7, cached.Value);
+        }
+        finally
+        {
+            if (previous is not null) PreferencesStore.Current = previous;
+            else PreferencesStore.ClearCurrent();
+        }
+    }
 }

@@ -26,36 +26,7 @@ public static class DevCombatScene
 
     public static void Build()
     {
-        DevGunner.Fighters.Clear();
-        var rig = new GameObject("Camera rig");
-        var cameraController = rig.AddComponent<CameraController>();
-        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
-        var camera = cam.AddComponent<Camera>();
-        camera.fieldOfView = 50f;
-        camera.backgroundColor = Color.Hex("#CFE6F5");
-        cam.transform.SetParent(rig.transform, false);
-        cam.transform.localPosition = new Vector3(0, 15f, -11f);
-        cam.transform.localRotation = Rotation.Euler(55f, 0, 0);
-
-        var sun = new GameObject("Sun");
-        var light = sun.AddComponent<Light>();
-        light.color = Color.Hex("#FFF1D6");
-        sun.transform.rotation = Rotation.Euler(52f, -35f, 0);
-        RenderSettings.ambientLight = Color.Hex("#B8C8E0") * 0.62f;
-
-        // Shots, hits and blasts are heard; the music stays quiet in this scene.
-        var sound = SoundController.Instance.Alive() ?? SoundController.Build();
-        sound.SetMusicVolume(0);
-
-        var managers = new GameObject("Managers");
-        managers.SetActive(false);
-        var gameManager = managers.AddComponent<GameManager>();
-        var game = managers.AddComponent<Tankfront.Battles.Game>();
-        gameManager.managers.Add(game);
-        var battle = new GameObject("Battle").AddComponent<SubGame>();
-        battle.camera = cameraController;
-        game.subGame = battle;
-        managers.SetActive(true);
+        var battle = Stage();
         Battle = battle;
 
         BuildBoard();
@@ -86,6 +57,45 @@ public static class DevCombatScene
             if (!redLead.IsAlive()) redLead = red;
             battle.characters.Add(red);
         }
+    }
+
+    /// <summary>
+    /// What a battle has around its fighters: the follow camera, the sun, the sound controller and
+    /// the game manager with its game and an empty battle mode. The benchmarks build their fights on it.
+    /// </summary>
+    public static SubGame Stage()
+    {
+        DevGunner.Fighters.Clear();
+        var rig = new GameObject("Camera rig");
+        var cameraController = rig.AddComponent<CameraController>();
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        var camera = cam.AddComponent<Camera>();
+        camera.fieldOfView = 50f;
+        camera.backgroundColor = Color.Hex("#CFE6F5");
+        cam.transform.SetParent(rig.transform, false);
+        cam.transform.localPosition = new Vector3(0, 15f, -11f);
+        cam.transform.localRotation = Rotation.Euler(55f, 0, 0);
+
+        var sun = new GameObject("Sun");
+        var light = sun.AddComponent<Light>();
+        light.color = Color.Hex("#FFF1D6");
+        sun.transform.rotation = Rotation.Euler(52f, -35f, 0);
+        RenderSettings.ambientLight = Color.Hex("#B8C8E0") * 0.62f;
+
+        // Shots, hits and blasts are heard; the music stays quiet in this scene.
+        var sound = SoundController.Instance.Alive() ?? SoundController.Build();
+        sound.SetMusicVolume(0);
+
+        var managers = new GameObject("Managers");
+        managers.SetActive(false);
+        var gameManager = managers.AddComponent<GameManager>();
+        var game = managers.AddComponent<Tankfront.Battles.Game>();
+        gameManager.managers.Add(game);
+        var battle = new GameObject("Battle").AddComponent<SubGame>();
+        battle.camera = cameraController;
+        game.subGame = battle;
+        managers.SetActive(true);
+        return battle;
     }
 
     /// <summary>A character asset with the given gun and stat line (move speed 3, crit 10, no piercing).</summary>
