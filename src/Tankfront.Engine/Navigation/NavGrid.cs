@@ -115,22 +115,36 @@ internal sealed class NavGrid
             return true;
         }
         int reach = (int)MathF.Min(MathF.Ceiling(maxDistance / cellSize) + 1, width + height);
-        int x0 = Math.Max(cx - reach, 0), x1 = Math.Min(cx + reach, width - 1);
-        int z0 = Math.Max(cz - reach, 0), z1 = Math.Min(cz + reach, height - 1);
         float best = maxDistance * maxDistance;
-        bool any = false;
-        for (int z = z0; z <= z1; z++)
-            for (int x = x0; x <= x1; x++)
+        int bestIndex = -1;
+        // Rings of cells outward from the point's cell, until a ring cannot hold anything nearer.
+        for (int r = 0; r <= reach; r++)
+        {
+            float gap = (r - 1) * cellSize;
+            if (r > 1 && gap * gap > best) break;
+            for (int z = cz - r; z <= cz + r; z++)
             {
-                int i = Index(x, z);
-                if (!walkable[i]) continue;
-                var q = ClampToCell(i, p);
-                float d = Vector3.DistanceSquared(q, p);
-                if (d > best) continue;
-                best = d;
-                found = q;
-                any = true;
+                if (z < 0 || z >= height) continue;
+                bool edge = z == cz - r || z == cz + r;
+                for (int x = cx - r; x <= cx + r; x += edge ? 1 : 2 * r)
+                    if (x >= 0 && x < width) Consider(Index(x, z), p, ref best, ref bestIndex, ref found);
             }
-        return any;
+        }
+        return bestIndex >= 0;
+    }
+
+    /// <summary>
+    /// Keeps the cell when its nearest point is at least as near as the best so far; of equally
+    /// near cells the one last in row order wins, as a scan of the rows would choose.
+    /// </summary>
+    void Consider(int i, Vector3 p, ref float best, ref int bestIndex, ref Vector3 found)
+    {
+        if (!walkable[i]) return;
+        var q = ClampToCell(i, p);
+        float d = Vector3.DistanceSquared(q, p);
+        if (d > best || (d == best && i < bestIndex)) return;
+        best = d;
+        bestIndex = i;
+        found = q;
     }
 }

@@ -42,6 +42,11 @@ public class NavMeshAgent : Behaviour, IDestroyHook
     [NonSerialized] Vector3 written;
     [NonSerialized] bool hasWritten;
     [NonSerialized] internal bool repathQueued;
+    // Where the current path was found to, and whether the agent has stayed on it since: a new
+    // destination in that same cell then keeps the path and only moves its end.
+    [NonSerialized] NavGrid? pathGrid;
+    [NonSerialized] int pathGoalCell = -1;
+    [NonSerialized] bool onFoundPath;
 
     public bool isOnNavMesh => onMesh && world is not null && world.grid is not null && isActiveAndEnabled;
     public bool hasPath => corners.Count > 0;
@@ -60,7 +65,11 @@ public class NavMeshAgent : Behaviour, IDestroyHook
     public Vector3 nextPosition
     {
         get => simPosition;
-        set => Place(value, PlaceDistance);
+        set
+        {
+            onFoundPath = false;
+            Place(value, PlaceDistance);
+        }
     }
 
     /// <summary>Setting it true halts path following at once (the path is kept); <see cref="Move"/> still works.</summary>
@@ -112,7 +121,18 @@ public class NavMeshAgent : Behaviour, IDestroyHook
             return true;
         }
         if (!onMesh) return false;
-        return Repath();
+        var grid = world.grid;
+        if (!grid.Nearest(target, float.PositiveInfinity, out var goal)) return Repath();
+        if (KeepPath(grid, goal)) return true;
+        return Repath(goal);
+    }
+
+    bool KeepPath(NavGrid grid, Vector3 goal)
+    {
+        if (!onFoundPath || repathQueued || corners.Count == 0 || !ReferenceEquals(grid, pathGrid)) return false;
+        if (grid.IndexAt(goal) != pathGoalCell) return false;
+        if (status == NavMeshPathStatus.PathComplete) corners[^1] = goal;
+        return true;
     }
 
     public bool CalculatePath(Vector3 target, NavMeshPath result)
@@ -124,6 +144,7 @@ public class NavMeshAgent : Behaviour, IDestroyHook
 
     public void ResetPath()
     {
+        onFoundPath = false;
         corners.Clear();
         corner = 0;
         hasDestination = false;
@@ -146,25 +167,36 @@ public class NavMeshAgent : Behaviour, IDestroyHook
     public void Move(Vector3 offset)
     {
         if (!isOnNavMesh || !IsFinite(offset)) return;
+        onFoundPath = false;
         Step(offset);
         WriteTransform(0f);
     }
 
     bool Repath()
     {
+        var grid = world!.grid!;
+        if (grid.Nearest(destinationValue, float.PositiveInfinity, out var goal)) return Repath(goal);
+        pending = false;
+        repathQueued = false;
+        onFoundPath = false;
+        status = NavMeshPathStatus.PathInvalid;
+        corners.Clear();
+        return false;
+    }
+
+    /// <summary>A new path to <paramref name="goal"/>, a walkable point nearest the destination.</summary>
+    bool Repath(Vector3 goal)
+    {
         pending = false;
         repathQueued = false;
         var grid = world!.grid!;
         corner = 1;
-        if (!grid.Nearest(destinationValue, float.PositiveInfinity, out var goal))
-        {
-            status = NavMeshPathStatus.PathInvalid;
-            corners.Clear();
-            return false;
-        }
         status = world.finder.Find(grid, simPosition, goal, corners);
-        if (status == NavMeshPathStatus.PathInvalid) corners.Clear();
-        return status != NavMeshPathStatus.PathInvalid;
+        onFoundPath = status != NavMeshPathStatus.PathInvalid;
+        if (!onFoundPath) corners.Clear();
+        pathGrid = grid;
+        pathGoalCell = grid.IndexAt(goal);
+        return onFoundPath;
     }
 
     bool Place(Vector3 position, float maxDistance)
@@ -177,6 +209,7 @@ public class NavMeshAgent : Behaviour, IDestroyHook
     internal void LoseSurface()
     {
         onMesh = false;
+        onFoundPath = false;
         corners.Clear();
         if (hasDestination) pending = true;
     }
@@ -219,6 +252,7 @@ public class NavMeshAgent : Behaviour, IDestroyHook
         if (!updatePosition || !hasWritten) return;
         var p = transform.position;
         if (Vector3.DistanceSquared(p, written) < 1e-10f) return;
+        onFoundPath = false;
         Place(p, PlaceDistance);
     }
 
@@ -295,6 +329,7 @@ public class NavMeshAgent : Behaviour, IDestroyHook
     public override void OnDisable()
     {
         vel = desired = Vector3.Zero;
+        onFoundPath = false;
         corners.Clear();
         hasDestination = false;
         pending = false;

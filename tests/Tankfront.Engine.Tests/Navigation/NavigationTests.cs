@@ -105,6 +105,78 @@ public class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void A_destination_in_the_cell_the_path_leads_to_keeps_the_path_and_moves_its_end()
+    {
+        BakeBoard();
+        var agent = Agent(new Vector3(3, 0, 2));
+        agent.speed = 5;
+        agent.SetDestination(new Vector3(17, 0, 2));
+        host.Step(10);
+        var start = agent.path.corners[0];
+
+        agent.SetDestination(new Vector3(17.2f, 0, 2.2f));
+        Assert.Equal(start, agent.path.corners[0]);
+        Assert.Equal(new Vector3(17.2f, 0, 2.2f), agent.path.corners[^1]);
+        Assert.Equal(new Vector3(17.2f, 0, 2.2f), agent.destination);
+
+        // Another cell, or a push off the path, finds the path again from where the agent stands.
+        agent.SetDestination(new Vector3(17, 0, 5));
+        var found = agent.path.corners[0];
+        Assert.NotEqual(start, found);
+        Assert.Equal(agent.nextPosition, found);
+        host.Step(5);
+        agent.transform.position += new Vector3(0, 0, 1.5f);
+        host.Step();
+        agent.SetDestination(new Vector3(17.1f, 0, 5.1f));
+        Assert.Equal(agent.nextPosition, agent.path.corners[0]);
+        Assert.Equal(NavMeshPathStatus.PathComplete, agent.pathStatus);
+    }
+
+    [Fact]
+    public void The_nearest_walkable_point_is_the_one_a_scan_of_every_cell_finds()
+    {
+        // Scattered walkable cells, so the nearest is often several cells off and ties are common.
+        var random = new System.Random(5);
+        var open = new bool[30 * 30];
+        for (int i = 0; i < open.Length; i++) open[i] = random.Next(12) == 0;
+        NavMesh.BuildFromGrid(Vector3.Zero, 30, 30, 1f, open, agentRadius: 0f);
+        var grid = NavigationWorld.Current.grid!;
+        for (int i = 0; i < 2000; i++)
+        {
+            var p = new Vector3(random.NextSingle() * 40 - 5, random.NextSingle() * 2 - 1, random.NextSingle() * 40 - 5);
+            if (i % 4 == 0) p = new Vector3(MathF.Round(p.X) + 0.5f, 0, MathF.Round(p.Z) + 0.5f);
+            float reach = i % 3 == 0 ? float.PositiveInfinity : random.NextSingle() * 8;
+            bool any = grid.Nearest(p, reach, out var found);
+            bool expected = ScanEveryCell(grid, p, reach, out var want);
+            Assert.True(expected == any, $"{p} within {reach}");
+            if (any) Assert.Equal(want, found);
+        }
+    }
+
+    static bool ScanEveryCell(NavGrid grid, Vector3 p, float reach, out Vector3 found)
+    {
+        found = p;
+        if (grid.IsWalkableAt(p) && MathF.Abs(grid.groundY[grid.IndexAt(p)] - p.Y) <= reach)
+        {
+            found = new Vector3(p.X, grid.groundY[grid.IndexAt(p)], p.Z);
+            return true;
+        }
+        float best = reach * reach;
+        bool any = false;
+        for (int i = 0; i < grid.Count; i++)
+        {
+            if (!grid.walkable[i]) continue;
+            var q = grid.ClampToCell(i, p);
+            float d = Vector3.DistanceSquared(q, p);
+            if (d > best) continue;
+            best = d;
+            found = q;
+            any = true;
+        }
+        return any;
+    }
+
+    [Fact]
     public void SamplePosition_finds_the_nearest_walkable_point()
     {
         BakeBoard();
