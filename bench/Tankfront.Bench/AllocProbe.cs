@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Diagnostics.Tracing;
 using Tankfront.Battles;
 using Tankfront.Characters;
 using Tankfront.Dev;
@@ -19,28 +18,6 @@ namespace Tankfront.Bench;
 /// </summary>
 public static class AllocProbe
 {
-    sealed class TickListener : EventListener
-    {
-        public readonly Dictionary<string, long> Bytes = new();
-        public volatile bool On;
-
-        protected override void OnEventSourceCreated(EventSource source)
-        {
-            // GC keyword, verbose level: carries AllocationTick.
-            if (source.Name == "Microsoft-Windows-DotNETRuntime") EnableEvents(source, EventLevel.Verbose, (EventKeywords)0x1);
-        }
-
-        protected override void OnEventWritten(EventWrittenEventArgs e)
-        {
-            if (!On || e.EventName is null || !e.EventName.StartsWith("GCAllocationTick") || e.Payload is null) return;
-            int ti = e.PayloadNames!.IndexOf("TypeName");
-            int ai = e.PayloadNames.IndexOf("AllocationAmount64");
-            string type = ti >= 0 ? e.Payload[ti]?.ToString() ?? "?" : "?";
-            long amount = ai >= 0 ? Convert.ToInt64(e.Payload[ai]) : 100_000;
-            lock (Bytes) Bytes[type] = Bytes.GetValueOrDefault(type) + amount;
-        }
-    }
-
     public static int Run(string[] args)
     {
         string what = args.Length > 0 ? args[0] : "combat";
@@ -72,7 +49,7 @@ public static class AllocProbe
             owner = fight;
         }
         for (int i = 0; i < 300; i++) step();
-        using var listener = new TickListener();
+        using var listener = new AllocationTicks();
         GC.Collect();
         long before = GC.GetAllocatedBytesForCurrentThread();
         long beforeAll = GC.GetTotalAllocatedBytes(true);
@@ -86,9 +63,7 @@ public static class AllocProbe
         long all = GC.GetTotalAllocatedBytes(true) - beforeAll;
         Console.WriteLine($"{what}: {clock.Elapsed.TotalMilliseconds / frames:0.000} ms per frame, {(double)bytes / frames:0} bytes per frame on this thread " +
             $"({(double)all / frames:0} all threads), {GC.CollectionCount(0) - gen0} gen-0 collections over {frames} frames");
-        var rows = new List<KeyValuePair<string, long>>(listener.Bytes);
-        rows.Sort((a, b) => b.Value.CompareTo(a.Value));
-        foreach (var (type, amount) in rows) Console.WriteLine($"  {amount / frames,8} B/frame  {type}");
+        listener.Print(frames);
         owner.Dispose();
         return 0;
     }

@@ -1,11 +1,16 @@
+using Tankfront.Battles;
 using Tankfront.Dev;
+using Tankfront.Engine;
+using Tankfront.Engine.RaylibBackend;
+using Tankfront.Engine.Scene;
 using Tankfront.GameScenes;
 
 namespace Tankfront.Bench;
 
 /// <summary>
 /// The arena battle in the window (the developer arena entry into the battle scene, the player
-/// kept alive), paired with a bare Raylib loop drawing the same board, tanks and camera.
+/// kept alive by the bench, not by the entry's reporter, which scans the scene every frame),
+/// paired with a bare Raylib loop drawing the same board, tanks and camera.
 /// Run: dotnet run -c Release --project bench/Tankfront.Bench -- window-arena [pairs] [frames] [msaa|shipped]
 /// </summary>
 public static class ArenaWindowBench
@@ -17,12 +22,27 @@ public static class ArenaWindowBench
     {
         var options = PairedWindowBench.Options.Parse(args);
         options.warmup = Math.Max(options.warmup, 240);
-        Environment.SetEnvironmentVariable("TANKFRONT_DEV_ARENA", "1");
-        PairedWindowBench.Run("arena battle", options, Width, Height, scenes =>
+        BackendPasses.BeforeFrame.Add(KeepPlayerAlive);
+        try
         {
-            scenes.Register(1, "Battle", BattleScene.Build);
-            scenes.Register(Entry, "Arena battle", DevArenaScene.Build);
-        }, Entry);
+            PairedWindowBench.Run("arena battle", options, Width, Height, scenes =>
+            {
+                scenes.Register(1, "Battle", BattleScene.Build);
+                scenes.Register(Entry, "Arena battle", DevArenaScene.Build);
+            }, Entry);
+        }
+        finally
+        {
+            BackendPasses.BeforeFrame.Remove(KeepPlayerAlive);
+        }
         return 0;
+    }
+
+    static void KeepPlayerAlive()
+    {
+        if (!EngineContext.HasCurrent) return;
+        var player = Game.Instance.Alive()?.SubGame.Alive()?.Player;
+        var takeHit = player.IsAlive() ? player!.characterInfo.takeHit : null;
+        if (takeHit.IsAlive()) takeHit!.isImmortal = true;
     }
 }

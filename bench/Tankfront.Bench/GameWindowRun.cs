@@ -27,6 +27,7 @@ public sealed class GameWindowRun
         using var host = EngineHost.Create(data, seed);
         register(host.Scenes);
         if (msaa is bool on) QualitySettings.antiAliasing = on ? 4 : 0;
+        using var ticks = Environment.GetEnvironmentVariable("TANKFRONT_BENCH_ALLOC") == "1" ? new AllocationTicks() : null;
         int seen = 0;
         void BeforeFrame()
         {
@@ -35,11 +36,16 @@ public sealed class GameWindowRun
         void AfterFrame()
         {
             seen++;
-            if (seen == warmup) run.samples.Begin();
+            if (seen == warmup)
+            {
+                run.samples.Begin();
+                if (ticks is not null) ticks.On = true;
+            }
             else if (seen > warmup) run.samples.Mark();
             if (seen == warmup + frames)
             {
                 run.samples.End();
+                if (ticks is not null) ticks.On = false;
                 run.scene = BareScene.Capture();
             }
         }
@@ -55,6 +61,7 @@ public sealed class GameWindowRun
             BackendPasses.AfterFrame.Remove(AfterFrame);
             Application.targetFrameRate = 60;
         }
+        ticks?.Print(frames);
         return run;
     }
 }

@@ -34,6 +34,7 @@ public static class PairedWindowBench
                 if (a == "shipped") o.shipped = true;
                 if (a == "game") o.gameOnly = true;
                 if (a.StartsWith("shots=", StringComparison.Ordinal)) o.shots = a["shots=".Length..];
+                if (a.StartsWith("warmup=", StringComparison.Ordinal) && int.TryParse(a["warmup=".Length..], out int w) && w > 0) o.warmup = w;
             }
             return o;
         }

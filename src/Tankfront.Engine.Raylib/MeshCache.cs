@@ -16,6 +16,8 @@ internal static class MeshCache
     internal sealed class Entry
     {
         public RlMesh[] parts = Array.Empty<RlMesh>();
+        /// <summary>Around the vertices as uploaded, for culling (a mesh's own bounds may lag its vertices).</summary>
+        public Bounds bounds;
         public int version = -1;
         public int lastUsed;
     }
@@ -30,7 +32,10 @@ internal static class MeshCache
     }
 
     /// <summary>The uploaded parts of a mesh, or an empty array for an empty mesh.</summary>
-    public static RlMesh[] Get(EngineMesh mesh)
+    public static RlMesh[] Get(EngineMesh mesh) => Get(mesh, out _);
+
+    /// <summary>The uploaded parts of a mesh and the local box around its vertices.</summary>
+    public static RlMesh[] Get(EngineMesh mesh, out Bounds bounds)
     {
         if (!Entries.TryGetValue(mesh, out var e))
         {
@@ -38,11 +43,27 @@ internal static class MeshCache
             Entries[mesh] = e;
         }
         e.lastUsed = frame;
-        if (e.version == mesh.version) return e.parts;
-        Free(e);
-        e.parts = Upload(mesh);
-        e.version = mesh.version;
+        if (e.version != mesh.version)
+        {
+            Free(e);
+            e.parts = Upload(mesh);
+            e.bounds = Around(mesh.Vertices);
+            e.version = mesh.version;
+        }
+        bounds = e.bounds;
         return e.parts;
+    }
+
+    static Bounds Around(ReadOnlySpan<Vector3> vertices)
+    {
+        if (vertices.Length == 0) return default;
+        Vector3 min = vertices[0], max = vertices[0];
+        for (int i = 1; i < vertices.Length; i++)
+        {
+            min = Vector3.Min(min, vertices[i]);
+            max = Vector3.Max(max, vertices[i]);
+        }
+        return new Bounds((min + max) * 0.5f, max - min);
     }
 
     static unsafe RlMesh[] Upload(EngineMesh m)

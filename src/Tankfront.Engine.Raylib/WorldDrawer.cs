@@ -59,6 +59,7 @@ internal sealed class WorldDrawer
     RlTexture white;
     bool forceUnlit;
     int frame;
+    Frustum frustum;
 
     public void Load()
     {
@@ -129,6 +130,7 @@ internal sealed class WorldDrawer
         BackendView.orthographic = cam.orthographic;
         BackendView.view = view;
         BackendView.projection = proj;
+        frustum = Frustum.Of(view * proj);
 
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
         Rlgl.Viewport(x, y, w, h);
@@ -203,28 +205,48 @@ internal sealed class WorldDrawer
 
     void DrawOpaque(Camera cam, RenderWorld world)
     {
-        var groups = statics.groups;
-        for (int i = 0; i < groups.Count; i++)
-        {
-            var g = groups[i];
-            if ((cam.cullingMask & (1 << (g.layer & 31))) == 0) continue;
-            var parts = MeshCache.Get(g.mesh);
-            for (int p = 0; p < parts.Length; p++)
-                if (parts[p].VaoId != 0) DrawSingle(parts[p], g.material, Matrix4x4.Identity);
-        }
-
+        DrawChunks(cam);
         seeThrough.Clear();
         active.Clear();
-        var renderers = world.meshRenderers;
         var eye = cam.transform.position;
+        Gather(cam, world.meshRenderers, eye);
+        Gather(cam, statics.unmerged, eye);
+        for (int i = 0; i < active.Count; i++)
+        {
+            var b = active[i];
+            Flush(b);
+            b.lastUsed = frame;
+            b.count = 0;
+        }
+        active.Clear();
+    }
+
+    void DrawChunks(Camera cam)
+    {
+        var chunks = statics.chunks;
+        for (int i = 0; i < chunks.Count; i++)
+        {
+            var c = chunks[i];
+            if ((cam.cullingMask & (1 << (c.layer & 31))) == 0 || c.mesh.vertexCount == 0) continue;
+            var parts = MeshCache.Get(c.mesh, out var bounds);
+            if (!frustum.Sees(bounds)) continue;
+            for (int p = 0; p < parts.Length; p++)
+                if (parts[p].VaoId != 0) DrawSingle(parts[p], c.material, Matrix4x4.Identity);
+        }
+    }
+
+    /// <summary>Sorts the renderers the camera sees into instanced batches and the see-through list.</summary>
+    void Gather(Camera cam, List<MeshRenderer> renderers, Vector3 eye)
+    {
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!Visible(cam, r) || StaticBatcher.IsMerged(r)) continue;
+            if (!Visible(cam, r)) continue;
             var mesh = r.Mesh;
             if (mesh is null) continue;
-            var parts = MeshCache.Get(mesh);
+            var parts = MeshCache.Get(mesh, out var local);
             var model = r.transform.localToWorldMatrix;
+            if (!frustum.Sees(Renderer.TransformBounds(local, model))) continue;
             for (int s = 0; s < parts.Length; s++)
             {
                 if (parts[s].VaoId == 0) continue;
@@ -245,14 +267,6 @@ internal sealed class WorldDrawer
                 Push(b, model.ToRaylib());
             }
         }
-        for (int i = 0; i < active.Count; i++)
-        {
-            var b = active[i];
-            Flush(b);
-            b.lastUsed = frame;
-            b.count = 0;
-        }
-        active.Clear();
     }
 
     static void Push(Batch b, Matrix4x4 m)
@@ -319,12 +333,8 @@ internal sealed class WorldDrawer
         shadowBatch.mesh = parts[0];
         shadowBatch.material = shadowMaterial;
         shadowBatch.count = 0;
-        var renderers = world.meshRenderers;
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            var r = renderers[i];
-            if (r.blobShadow && Visible(cam, r)) PushShadow(r);
-        }
+        PushShadows(cam, world.meshRenderers);
+        PushShadows(cam, world.staticMeshRenderers);
         var sprites = world.sprites;
         for (int i = 0; i < sprites.Count; i++)
         {
@@ -338,11 +348,21 @@ internal sealed class WorldDrawer
         forceUnlit = false;
     }
 
+    void PushShadows(Camera cam, List<MeshRenderer> renderers)
+    {
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.blobShadow && Visible(cam, r)) PushShadow(r);
+        }
+    }
+
     void PushShadow(Renderer r)
     {
         var b = r.bounds;
         float size = r.blobShadowSize > 0 ? r.blobShadowSize : MathF.Max(b.size.X, b.size.Z) * 1.15f;
         if (size <= 0) return;
+        if (!frustum.Sees(new Vector3(b.center.X, 0.03f, b.center.Z), new Vector3(size * 0.5f, 0.01f, size * 0.5f))) return;
         // Shadows lie on the ground plane, a hair above it so the ground never hides them.
         var m = Matrix4x4.CreateScale(size, 1, size) * Matrix4x4.CreateTranslation(b.center.X, 0.03f, b.center.Z);
         Push(shadowBatch, m.ToRaylib());

@@ -5,6 +5,9 @@ namespace Tankfront.Engine.Rendering;
 public sealed class MeshRenderer : Renderer
 {
     [NonSerialized] MeshFilter? filter;
+    // The render world's list this renderer is in, and its place there, for removal without a search.
+    [NonSerialized] List<MeshRenderer>? drawList;
+    [NonSerialized] int drawIndex = -1;
 
     internal Mesh? Mesh
     {
@@ -25,7 +28,24 @@ public sealed class MeshRenderer : Renderer
         }
     }
 
-    internal override void Register(RenderWorld world) => RenderWorld.Add(world.meshRenderers, this);
+    internal override void Register(RenderWorld world)
+    {
+        if (drawList is not null) return;
+        drawList = isStatic ? world.staticMeshRenderers : world.meshRenderers;
+        drawIndex = drawList.Count;
+        drawList.Add(this);
+    }
 
-    internal override void Unregister(RenderWorld world) => world.meshRenderers.Remove(this);
+    internal override void Unregister(RenderWorld world)
+    {
+        var list = drawList;
+        if (list is null) return;
+        int last = list.Count - 1;
+        var moved = list[last];
+        list[drawIndex] = moved;
+        moved.drawIndex = drawIndex;
+        list.RemoveAt(last);
+        drawList = null;
+        drawIndex = -1;
+    }
 }

@@ -11,7 +11,10 @@ internal sealed class RenderWorld : IEngineSystem
 {
     internal readonly List<Camera> cameras = new();
     internal readonly List<Light> lights = new();
+    /// <summary>Mesh renderers that may move, drawn one by one (or instanced).</summary>
     internal readonly List<MeshRenderer> meshRenderers = new();
+    /// <summary>Mesh renderers marked static: they never move, and the window merges them.</summary>
+    internal readonly List<MeshRenderer> staticMeshRenderers = new();
     internal readonly List<LineRenderer> lines = new();
     internal readonly List<TrailRenderer> trails = new();
     internal readonly List<TextMesh> texts = new();

@@ -32,6 +32,7 @@ public abstract class Renderer : Behaviour
             else if (materialSlots.Length == 0) materialSlots = new[] { value };
             else materialSlots[0] = value;
             ownsMaterials = false;
+            MaterialsChanged();
         }
     }
 
@@ -42,6 +43,7 @@ public abstract class Renderer : Behaviour
         {
             materialSlots = (Material[])(value ?? Array.Empty<Material>()).Clone();
             ownsMaterials = false;
+            MaterialsChanged();
         }
     }
 
@@ -77,6 +79,13 @@ public abstract class Renderer : Behaviour
             materialSlots[i] = copy;
         }
         ownsMaterials = true;
+        MaterialsChanged();
+    }
+
+    // Merged static geometry is drawn with its renderers' materials: another material means another merge.
+    void MaterialsChanged()
+    {
+        if (registered && staticFlag) RenderWorld.Current.staticVersion++;
     }
 
     internal Material? MaterialAt(int index) =>
@@ -91,8 +100,16 @@ public abstract class Renderer : Behaviour
         set
         {
             if (staticFlag == value) return;
+            if (!registered)
+            {
+                staticFlag = value;
+                return;
+            }
+            var world = RenderWorld.Current;
+            Unregister(world);
             staticFlag = value;
-            if (registered) RenderWorld.Current.staticVersion++;
+            Register(world);
+            world.staticVersion++;
         }
     }
 

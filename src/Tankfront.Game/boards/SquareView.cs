@@ -1,6 +1,7 @@
 using Tankfront.Battles;
 using Tankfront.Engine.Navigation;
 using Tankfront.Engine.Physics;
+using Tankfront.Engine.Rendering;
 using Tankfront.Engine.Resources;
 
 namespace Tankfront.Boards;
@@ -49,8 +50,15 @@ public class SquareView : Behaviour
             main.SetActive(true);
             main.transform.localPosition = Vector3.Zero;
             if (!choice.randomRotation) main.transform.localRotation = Quaternion.Identity;
+            if (!main.TryGetComponent<Tankfront.Characters.Character>(out _)) MarkStatic(main);
         }
         OptimazeCollider();
+    }
+
+    /// <summary>A block nothing can destroy never moves: the window merges it with its neighbours.</summary>
+    static void MarkStatic(GameObject tile)
+    {
+        foreach (var renderer in tile.GetComponentsInChildren<MeshRenderer>(true)) renderer.isStatic = true;
     }
 
     /// <summary>A tile walled in on all four sides cannot be reached, so its collider is switched off.</summary>
