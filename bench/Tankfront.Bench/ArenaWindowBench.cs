@@ -11,7 +11,7 @@ namespace Tankfront.Bench;
 /// The arena battle in the window (the developer arena entry into the battle scene, the player
 /// kept alive by the bench, not by the entry's reporter, which scans the scene every frame),
 /// paired with a bare Raylib loop drawing the same board, tanks and camera.
-/// Run: dotnet run -c Release --project bench/Tankfront.Bench -- window-arena [pairs] [frames] [msaa|shipped]
+/// Run: dotnet run -c Release --project bench/Tankfront.Bench -- window-arena [pairs] [frames] [msaa] [shipped|default|game] [warmup=N] [shots=DIR]
 /// </summary>
 public static class ArenaWindowBench
 {
@@ -21,7 +21,8 @@ public static class ArenaWindowBench
     public static int Run(string[] args)
     {
         var options = PairedWindowBench.Options.Parse(args);
-        options.warmup = Math.Max(options.warmup, 240);
+        // Past the battle's start and the first save of its record (within five seconds of it).
+        if (!args.Any(a => a.StartsWith("warmup=", StringComparison.Ordinal))) options.warmup = 600;
         BackendPasses.BeforeFrame.Add(KeepPlayerAlive);
         try
         {

@@ -19,6 +19,8 @@ public static class PairedWindowBench
         public bool shipped;
         /// <summary>Runs the game alone, for a profiler.</summary>
         public bool gameOnly;
+        /// <summary>Alone and flat out, with the game's own anti-aliasing default.</summary>
+        public bool ownDefault;
         /// <summary>Writes the last frame of the first pair's runs to game.png and bare.png in this folder.</summary>
         public string? shots;
 
@@ -33,6 +35,7 @@ public static class PairedWindowBench
                 if (a == "msaa") o.msaa = true;
                 if (a == "shipped") o.shipped = true;
                 if (a == "game") o.gameOnly = true;
+                if (a == "default") o.gameOnly = o.ownDefault = true;
                 if (a.StartsWith("shots=", StringComparison.Ordinal)) o.shots = a["shots=".Length..];
                 if (a.StartsWith("warmup=", StringComparison.Ordinal) && int.TryParse(a["warmup=".Length..], out int w) && w > 0) o.warmup = w;
             }
@@ -79,11 +82,12 @@ public static class PairedWindowBench
         {
             var g = o.shipped
                 ? GameWindowRun.Run(register, startScene, width, height, msaa: null, throttle: true, o.warmup, o.frames)
-                : GameWindowRun.Run(register, startScene, width, height, o.msaa, throttle: false, o.warmup, o.frames);
+                : GameWindowRun.Run(register, startScene, width, height, o.ownDefault ? null : o.msaa, throttle: false, o.warmup, o.frames);
             game.Add(g.samples);
             Console.WriteLine($"  run {run + 1}: {g.samples.Summary()}");
         }
-        string how = o.shipped ? "as shipped (own anti-aliasing default, 60 fps cap)" : $"alone, MSAA {(o.msaa ? "4x" : "off")}";
+        string how = o.shipped ? "as shipped (own anti-aliasing default, 60 fps cap)"
+            : o.ownDefault ? "alone, flat out, own anti-aliasing default" : $"alone, MSAA {(o.msaa ? "4x" : "off")}";
         Console.WriteLine($"{what} {how}, {o.pairs} runs of {o.frames} frames: {game}");
     }
 

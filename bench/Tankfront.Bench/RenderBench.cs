@@ -16,7 +16,7 @@ namespace Tankfront.Bench;
 /// <summary>
 /// Window frame time of a busy battle picture (600 tiles, 60 tanks, 300 bullets with trails) drawn
 /// by the game's backend, paired with a bare Raylib loop drawing the same geometry.
-/// Run: dotnet run -c Release --project bench/Tankfront.Bench -- render [pairs] [frames] [msaa]
+/// Run: dotnet run -c Release --project bench/Tankfront.Bench -- render [pairs] [frames] [msaa] [shipped|default|game] [warmup=N] [shots=DIR]
 /// </summary>
 public static class RenderBench
 {

@@ -16,7 +16,7 @@ public static class RaylibWindow
     /// <summary>The folder of run-time data shipped next to the executable.</summary>
     public static string AssetsRoot => Path.Combine(AppContext.BaseDirectory, "assets");
 
-    /// <summary>Frames drawn since the window opened.</summary>
+    /// <summary>Frames drawn since the window last opened.</summary>
     public static int framesDrawn { get; private set; }
 
     // The first frames load, build and warm caches (a counted run gives them its first half);
@@ -36,7 +36,8 @@ public static class RaylibWindow
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
-        if (QualitySettings.antiAliasing > 0) flags |= ConfigFlags.Msaa4xHint;
+        bool samples = QualitySettings.antiAliasing > 0;
+        if (samples) flags |= ConfigFlags.Msaa4xHint;
         if (QualitySettings.vSyncCount > 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(settings.width, settings.height, settings.title);
@@ -47,6 +48,7 @@ public static class RaylibWindow
             return ExitNoWindow;
         }
 
+        ChooseAntiAliasing(samples);
         var drawer = new WorldDrawer();
         try
         {
@@ -60,7 +62,7 @@ public static class RaylibWindow
             BackendPasses.Run(BackendPasses.WindowOpened);
             context.AddPhase(FramePhase.Render, drawer.DrawFrame, 1000);
             context.Scenes.LoadNow(settings.startScene);
-            Loop(context, settings);
+            Loop(context, settings, samples);
             Debug.Log($"frame loop ran {framesDrawn} frames{SteadyMemory()}");
         }
         finally
@@ -76,10 +78,22 @@ public static class RaylibWindow
         return ExitOk;
     }
 
-    static void Loop(EngineContext context, WindowSettings settings)
+    /// <summary>Anti-aliasing the game left to the window is turned off on a software driver.</summary>
+    static void ChooseAntiAliasing(bool samples)
+    {
+        string? renderer = GlDriver.RendererName();
+        var world = RenderWorld.Current;
+        bool software = GlDriver.IsSoftware(renderer);
+        if (samples && software && !world.antiAliasingChosen) world.antiAliasing = 0;
+        Debug.Log($"drawing with {renderer ?? "an OpenGL renderer that does not give its name"}; anti-aliasing {(world.antiAliasing > 0 && samples ? "on" : "off")}{(software ? " (software renderer)" : "")}");
+    }
+
+    static void Loop(EngineContext context, WindowSettings settings, bool samples)
     {
         int fps = int.MinValue;
-        if (settings.frames > 0) warmFrames = Math.Max(1, settings.frames / 2);
+        bool multisample = samples;
+        framesDrawn = 0;
+        warmFrames = settings.frames > 0 ? Math.Max(1, settings.frames / 2) : 600;
         bool everFocused = false, focused = false;
         while (!Raylib.WindowShouldClose() && !Application.quitRequested)
         {
@@ -89,6 +103,9 @@ public static class RaylibWindow
                 Raylib.SetTargetFPS(fps > 0 ? fps : 0);
             }
             PollScreen();
+            // A window opened with samples follows the quality switch from frame to frame.
+            bool wanted = samples && QualitySettings.antiAliasing > 0;
+            if (wanted != multisample && GlDriver.SetMultisample(wanted)) multisample = wanted;
             // A window that never had focus (no window manager, as under Xvfb) is not "losing" it.
             bool nowFocused = Raylib.IsWindowFocused();
             if (nowFocused) everFocused = true;
@@ -116,9 +133,16 @@ public static class RaylibWindow
             ScreenGrabber.ServeRequests();
             if (last && settings.screenshotPath is not null) ScreenGrabber.Write(settings.screenshotPath);
             Raylib.EndDrawing();
+            if (framesDrawn == 1) LogFirstFrame();
             BackendPasses.Run(BackendPasses.AfterFrame);
             if (last) break;
         }
+    }
+
+    static void LogFirstFrame()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        Debug.Log($"first frame drawn {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms after the process started");
     }
 
     static string SteadyMemory()

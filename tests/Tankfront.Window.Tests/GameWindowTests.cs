@@ -22,6 +22,10 @@ public sealed class GameWindowTests : IDisposable
         Assert.True(File.Exists(shot), $"no screenshot at {shot}:\n{run.Output}");
         string log = File.ReadAllText(Path.Combine(dataDir, "tankfront.log"));
         Assert.Contains("frame loop ran 60 frames", log);
+        // Left to the window, anti-aliasing is off on a software renderer (as under Xvfb) and on elsewhere.
+        var driver = System.Text.RegularExpressions.Regex.Match(log, "drawing with (.*); anti-aliasing (on|off)( \\(software renderer\\))?");
+        Assert.True(driver.Success, log);
+        Assert.Equal(driver.Groups[3].Success ? "off" : "on", driver.Groups[2].Value);
 
         var png = PngImage.Read(shot);
         Assert.Equal((540, 960), (png.Width, png.Height));

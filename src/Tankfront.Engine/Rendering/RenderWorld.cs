@@ -38,6 +38,8 @@ internal sealed class RenderWorld : IEngineSystem
 
     internal int qualityLevel = 2;
     internal int antiAliasing = 4;
+    /// <summary>Set once the game chooses anti-aliasing; until then the window may pick it from the driver.</summary>
+    internal bool antiAliasingChosen;
     internal ShadowQuality shadows = ShadowQuality.Disable;
     internal float shadowDistance = 40f;
     internal int vSyncCount;
