@@ -6,7 +6,8 @@ public static class Program
 {
     /// <summary>
     /// Run with: dotnet run -c Release --project bench/Tankfront.Bench -- --filter '*'
-    /// or, for the window frame-rate run: ... -- render [frames] [screenshot.png]
+    /// or one of the frame-time runs: ... -- render | window-arena | arena | scaling | startup | alloc
+    /// (each file's summary gives its arguments).
     /// </summary>
     public static int Main(string[] args)
     {
@@ -14,6 +15,8 @@ public static class Program
         if (args.Length > 0 && args[0] == "arena") return ArenaBench.Run(args[1..]);
         if (args.Length > 0 && args[0] == "alloc") return AllocProbe.Run(args[1..]);
         if (args.Length > 0 && args[0] == "window-arena") return ArenaWindowBench.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "startup") return StartupBench.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "bare-first-frame") return StartupBench.BareFirstFrame();
         if (args.Length > 0 && args[0] == "scaling") return ScalingBench.Run(args[1..]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;

@@ -41,14 +41,26 @@ public static class BackendFonts
         }
         path = file;
         codepoints = Codepoints();
-        Main = Get(MainSize);
-        var tex = Main.Texture;
-        Raylib.GenTextureMipmaps(ref tex);
-        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-        var main = Main;
-        main.Texture = tex;
+        var main = Get(MainSize);
+        main.Texture = WithMipmaps(main.Texture);
+        Raylib.SetTextureFilter(main.Texture, TextureFilter.Trilinear);
         Main = main;
         Loaded[MainSize] = main;
+    }
+
+    /// <summary>
+    /// The texture again with its smaller levels, made on the processor: a software GL driver
+    /// spends a tenth of a second at start building its first mipmaps itself.
+    /// </summary>
+    static Texture2D WithMipmaps(Texture2D texture)
+    {
+        var image = Raylib.LoadImageFromTexture(texture);
+        Raylib.ImageMipmaps(ref image);
+        var made = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        if (made.Id == 0) return texture;
+        Raylib.UnloadTexture(texture);
+        return made;
     }
 
     /// <summary>The font rasterised at <paramref name="pixelSize"/> (8..256).</summary>

@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Tankfront.Engine.Logging;
 using Tankfront.Engine.Rendering;
+using Tankfront.Engine.Storage;
 
 namespace Tankfront.Engine.RaylibBackend;
 
@@ -12,6 +13,9 @@ public static class RaylibWindow
 {
     public const int ExitOk = 0;
     public const int ExitNoWindow = 1;
+
+    /// <summary>Preferences key: whether the last window drew with a software GL driver (1) or not (0).</summary>
+    public const string SoftwareRendererKey = "Window.SoftwareRenderer";
 
     /// <summary>The folder of run-time data shipped next to the executable.</summary>
     public static string AssetsRoot => Path.Combine(AppContext.BaseDirectory, "assets");
@@ -36,7 +40,7 @@ public static class RaylibWindow
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
-        bool samples = QualitySettings.antiAliasing > 0;
+        bool samples = WantsSamples();
         if (samples) flags |= ConfigFlags.Msaa4xHint;
         if (QualitySettings.vSyncCount > 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
@@ -78,13 +82,26 @@ public static class RaylibWindow
         return ExitOk;
     }
 
-    /// <summary>Anti-aliasing the game left to the window is turned off on a software driver.</summary>
+    /// <summary>
+    /// Whether to ask for a multisampled window. Samples cost a software driver much of its frame
+    /// rate and a tenth of a second at start, and the driver is only known once the window is
+    /// open: unless the game chose anti-aliasing itself, the last start's driver decides.
+    /// </summary>
+    static bool WantsSamples()
+    {
+        if (QualitySettings.antiAliasing <= 0) return false;
+        return RenderWorld.Current.antiAliasingChosen || PreferencesStore.Current.GetInt(SoftwareRendererKey, 0) != 1;
+    }
+
+    /// <summary>Anti-aliasing the game left to the window is turned off on a software driver, which the next start remembers.</summary>
     static void ChooseAntiAliasing(bool samples)
     {
         string? renderer = GlDriver.RendererName();
         var world = RenderWorld.Current;
         bool software = GlDriver.IsSoftware(renderer);
-        if (samples && software && !world.antiAliasingChosen) world.antiAliasing = 0;
+        var store = PreferencesStore.Current;
+        if (renderer is not null && store.GetInt(SoftwareRendererKey, -1) != (software ? 1 : 0)) store.SetInt(SoftwareRendererKey, software ? 1 : 0);
+        if (software && !world.antiAliasingChosen) world.antiAliasing = 0;
         Debug.Log($"drawing with {renderer ?? "an OpenGL renderer that does not give its name"}; anti-aliasing {(world.antiAliasing > 0 && samples ? "on" : "off")}{(software ? " (software renderer)" : "")}");
     }
 

@@ -11,6 +11,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        StartupWarmUp.Start();
         var options = LaunchOptions.Parse(args, out var error);
         if (options is null)
         {

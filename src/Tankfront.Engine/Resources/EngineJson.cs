@@ -18,6 +18,29 @@ public static class EngineJson
     /// <summary>For configuration assets: like records, plus asset references written as resource names.</summary>
     public static readonly JsonSerializerOptions Assets = Build(resolveAssets: true);
 
+    /// <summary>
+    /// Builds the serializer's description of <paramref name="root"/> and of every type it holds,
+    /// as the first read of such an asset would. Touches no engine state, so a start-up thread can
+    /// do it while the window opens; the first real read then finds it made.
+    /// </summary>
+    public static void Prepare(JsonSerializerOptions options, Type root, HashSet<Type> done)
+    {
+        if (!done.Add(root)) return;
+        JsonTypeInfo info;
+        try
+        {
+            info = options.GetTypeInfo(root);
+        }
+        catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            return; // the real read reports what is wrong with the type
+        }
+        if (info.Kind == JsonTypeInfoKind.Object)
+            foreach (var p in info.Properties) Prepare(options, p.PropertyType, done);
+        if (info.ElementType is { } element) Prepare(options, element, done);
+        if (info.KeyType is { } key) Prepare(options, key, done);
+    }
+
     static JsonSerializerOptions Build(bool resolveAssets)
     {
         var resolver = new DefaultJsonTypeInfoResolver();

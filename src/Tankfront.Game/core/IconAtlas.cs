@@ -65,6 +65,8 @@ public static class IconAtlas
 
     static readonly object gate = new();
     static Texture2D? texture;
+    // The painted pixels depend on nothing but this code: painted once a process, the first time on a worker thread.
+    static Task<Color[]>? painting;
 
     /// <summary>The icon names, in atlas order.</summary>
     public static IReadOnlyList<string> Names { get; } = Array.ConvertAll(icons, i => i.name);
@@ -86,6 +88,12 @@ public static class IconAtlas
     {
         if (!name.StartsWith(Prefix, StringComparison.Ordinal)) name = Prefix + name;
         return Resources.Load<Sprite>(name);
+    }
+
+    /// <summary>Starts painting the icons on a worker thread, so that the first screen finds them done.</summary>
+    public static void PaintAhead()
+    {
+        lock (gate) painting ??= Task.Run(Paint);
     }
 
     /// <summary>The shared atlas, drawn on first use.</summary>
@@ -121,19 +129,27 @@ public static class IconAtlas
     {
         int rows = (icons.Length + Columns - 1) / Columns;
         int w = Columns * Cell, h = rows * Cell;
-        var pixels = new Color[w * h];
-        var painter = new Painter();
-        for (int i = 0; i < icons.Length; i++)
-        {
-            painter.Clear();
-            icons[i].draw(painter);
-            var r = RectOf(i);
-            painter.CopyTo(pixels, w, (int)r.x, (int)r.y);
-        }
+        var pixels = (painting ??= Task.FromResult(Paint())).Result;
         var tex = new Texture2D(w, h) { name = "IconAtlas", filterMode = FilterMode.Bilinear, wrapMode = TextureWrapMode.Clamp };
         tex.SetPixels(pixels);
         tex.Apply();
         return tex;
+    }
+
+    static Color[] Paint()
+    {
+        int rows = (icons.Length + Columns - 1) / Columns;
+        int w = Columns * Cell, h = rows * Cell;
+        var pixels = new Color[w * h];
+        // Each icon has its own cell and painter, so they are painted side by side: this is on the way to the first frame.
+        Parallel.For(0, icons.Length, i =>
+        {
+            var painter = new Painter();
+            icons[i].draw(painter);
+            var r = RectOf(i);
+            painter.CopyTo(pixels, w, (int)r.x, (int)r.y);
+        });
+        return pixels;
     }
 
     // ---- the icons (cell pixels, origin at the centre, y up; shapes stay inside ±60) ----
