@@ -52,7 +52,7 @@ public sealed class EngineContext
     internal readonly MainThreadDispatcher dispatcher = new();
     readonly List<(Object obj, double due)> pendingDestroys = new();
     readonly Dictionary<Type, object> systems = new();
-    readonly List<(FramePhase phase, int order, Action run)> phaseHooks = new();
+    readonly List<(int order, Action run)>[] phaseHooks = new List<(int, Action)>[Enum.GetValues<FramePhase>().Length];
     readonly List<Action>[] phaseRuns = new List<Action>[Enum.GetValues<FramePhase>().Length];
     internal int templateBuildDepth;
     readonly List<Behaviour> startScratch = new();
@@ -79,7 +79,11 @@ public sealed class EngineContext
         DataRoot = dataRoot;
         routines = new RoutineRunner(this);
         Scenes = new Scenes(this);
-        for (int i = 0; i < phaseRuns.Length; i++) phaseRuns[i] = new List<Action>();
+        for (int i = 0; i < phaseRuns.Length; i++)
+        {
+            phaseRuns[i] = new List<Action>();
+            phaseHooks[i] = new List<(int, Action)>();
+        }
     }
 
     /// <summary>Makes a fresh context current. The previous one, if any, is shut down first.</summary>
@@ -115,10 +119,12 @@ public sealed class EngineContext
     /// <summary>Runs <paramref name="run"/> at <paramref name="phase"/> every frame; lower order first.</summary>
     public void AddPhase(FramePhase phase, Action run, int order = 0)
     {
-        phaseHooks.Add((phase, order, run));
-        var list = phaseRuns[(int)phase];
-        list.Clear();
-        foreach (var h in phaseHooks.Where(h => h.phase == phase).OrderBy(h => h.order)) list.Add(h.run);
+        // After the last hook of the same or a lower order: equal orders run in the order they came.
+        var hooks = phaseHooks[(int)phase];
+        int at = hooks.Count;
+        while (at > 0 && hooks[at - 1].order > order) at--;
+        hooks.Insert(at, (order, run));
+        phaseRuns[(int)phase].Insert(at, run);
     }
 
     void RunPhase(FramePhase phase)
