@@ -41,18 +41,8 @@ public static class BattleTemplates
         ("Yellow", Palette.Coin),
     ];
 
-    static readonly object gate = new();
-    static bool registered;
-
     public static void Register()
     {
-        lock (gate)
-        {
-            if (registered) return;
-            registered = true;
-        }
-        SquareView.RegisterTemplate();
-        RewardGetItem.Register();
         foreach (var skin in Skins)
         {
             var s = skin;

@@ -41,7 +41,6 @@ public class GameResource : ScriptableObject
             if (!instance.IsAlive() || !ReferenceEquals(loadedIn, EngineContext.Current))
             {
                 loadedIn = EngineContext.Current;
-                BattleTemplates.Register();
                 var loaded = Resources.Load<GameResource>("GameResource");
                 if (loaded.IsAlive()) AssetCheck.Game(loaded, "GameResource");
                 instance = loaded.Alive() ?? CreateInstance<GameResource>();

@@ -23,7 +23,6 @@ public class TanksResource : ScriptableObject
             if (!instance.IsAlive() || !ReferenceEquals(loadedIn, EngineContext.Current))
             {
                 loadedIn = EngineContext.Current;
-                BattleTemplates.Register();
                 var loaded = Resources.Load<TanksResource>("TanksResource");
                 if (loaded.IsAlive()) AssetCheck.Tanks(loaded, "TanksResource");
                 instance = loaded.Alive() ?? CreateInstance<TanksResource>();

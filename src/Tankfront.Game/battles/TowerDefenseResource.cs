@@ -18,7 +18,6 @@ public class TowerDefenseResource : ScriptableObject
             if (!instance.IsAlive() || !ReferenceEquals(loadedIn, EngineContext.Current))
             {
                 loadedIn = EngineContext.Current;
-                BattleTemplates.Register();
                 instance = Resources.Load<TowerDefenseResource>("TowerDefenseResource").Alive() ?? CreateInstance<TowerDefenseResource>();
             }
             return instance!;

@@ -98,8 +98,5 @@ public class SquareView : Behaviour
         return go;
     }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.HasTemplate(TemplateName)) Resources.RegisterTemplate(TemplateName, BuildTemplate);
-    }
+    public static void RegisterTemplate() => Resources.RegisterTemplate(TemplateName, BuildTemplate);
 }

@@ -23,7 +23,6 @@ public class ThemeResource : ScriptableObject
         {
             var kept = instance.Value;
             if (kept.IsAlive()) return kept!;
-            TileTemplates.Register();
             var loaded = Resources.Load<ThemeResource>(ResourceName);
             if (!loaded.IsAlive()) Debug.LogError($"\"{ResourceName}\" is missing: boards show no tiles and the planet no theme colours");
             var catalogue = loaded.Alive() ?? CreateInstance<ThemeResource>();

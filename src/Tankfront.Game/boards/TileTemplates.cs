@@ -7,7 +7,7 @@ namespace Tankfront.Boards;
 /// <summary>
 /// The tile templates the themes name ("Prefabs/Tiles/…"): walls, rocks, trees, crates, barrels
 /// and ground decorations, each one flat-shaded mesh of one cell with its collider. Registered
-/// before the theme catalogue loads, since the catalogue refers to them by name.
+/// with the game's content, before the theme catalogue loads, since the catalogue names them.
 /// </summary>
 public static class TileTemplates
 {
@@ -45,12 +45,8 @@ public static class TileTemplates
         get { foreach (var k in Kit) yield return k.name; }
     }
 
-    static bool registered;
-
     public static void Register()
     {
-        if (registered) return;
-        registered = true;
         foreach (var k in Kit)
         {
             var entry = k;

@@ -1,5 +1,6 @@
 using Tankfront.Core;
 using Tankfront.Engine.Rendering;
+using Tankfront.Engine.Resources;
 using Tankfront.Engine.Tweening;
 
 namespace Tankfront.Characters;
@@ -8,6 +9,8 @@ namespace Tankfront.Characters;
 public class DamageText : Behaviour
 {
     public const string TemplateName = "Prefabs/DamageText";
+
+    public static void Register() => Resources.RegisterTemplate(TemplateName, BuildTemplate);
 
     public TextMesh? textMesh;
     public SpriteRenderer? critIcon;

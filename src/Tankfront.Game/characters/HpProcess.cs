@@ -1,6 +1,7 @@
 using Tankfront.Core;
 using System.Collections;
 using Tankfront.Engine.Rendering;
+using Tankfront.Engine.Resources;
 using Tankfront.Engine.Tweening;
 
 namespace Tankfront.Characters;
@@ -221,6 +222,8 @@ public class HpProcess : Behaviour
             if (on) tick.transform.localPosition = new Vector3(Width * (i + 1) / steps - TickWidth * 0.5f, 0, -0.03f);
         }
     }
+
+    public static void Register() => Resources.RegisterTemplate(TemplateName, BuildTemplate);
 
     /// <summary>The bar template: a dark back, the bar sprite with its trail and fill, and tick marks.</summary>
     public static GameObject BuildTemplate()

@@ -23,7 +23,6 @@ public class HpView : CharacterAction
         get
         {
             if (hpPrefab.IsAlive()) return hpPrefab;
-            if (!Resources.HasTemplate(HpProcess.TemplateName)) Resources.RegisterTemplate(HpProcess.TemplateName, HpProcess.BuildTemplate);
             return Resources.Load<GameObject>(HpProcess.TemplateName);
         }
     }

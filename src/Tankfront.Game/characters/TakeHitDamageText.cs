@@ -18,7 +18,6 @@ public class TakeHitDamageText : CharacterAction
             if (damageTextPrefab.IsAlive()) return damageTextPrefab;
             var shared = GameResource.Instance.damageTextPrefab;
             if (shared.IsAlive()) return shared;
-            if (!Resources.HasTemplate(DamageText.TemplateName)) Resources.RegisterTemplate(DamageText.TemplateName, DamageText.BuildTemplate);
             return Resources.Load<GameObject>(DamageText.TemplateName);
         }
     }

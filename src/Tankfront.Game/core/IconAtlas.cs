@@ -69,9 +69,6 @@ public static class IconAtlas
     /// <summary>The icon names, in atlas order.</summary>
     public static IReadOnlyList<string> Names { get; } = Array.ConvertAll(icons, i => i.name);
 
-#pragma warning disable CA2255 // registered when the game's code loads, before any asset can name an icon
-    [System.Runtime.CompilerServices.ModuleInitializer]
-#pragma warning restore CA2255
     internal static void Register()
     {
         for (int i = 0; i < icons.Length; i++)

@@ -21,7 +21,8 @@ public class PopupResources : Object
     static readonly List<(string name, Func<bool, GameObject> build)> builders = new();
     static readonly object gate = new();
 
-    static PopupResources()
+    /// <summary>The asset and the frames every scene can open; the battle adds its own.</summary>
+    public static void RegisterFrames()
     {
         Resources.RegisterAsset(ResourceName, Build);
         Register(nameof(YesNoPopup), YesNoPopup.BuildTemplate);

@@ -20,9 +20,6 @@ public static class SkillTemplates
     static readonly Color Flame = Color.Hex("#FF7A2E");
     static readonly Color Ice = Color.Hex("#7FD8F0");
 
-#pragma warning disable CA2255 // registered when the game's code loads, before any asset can name a template
-    [System.Runtime.CompilerServices.ModuleInitializer]
-#pragma warning restore CA2255
     internal static void Register()
     {
         Resources.RegisterTemplate(Prefix + "Gun", () => Plain<ShootSkill>("Gun"));

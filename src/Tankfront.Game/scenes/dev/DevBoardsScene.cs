@@ -77,7 +77,6 @@ public class DevBoardsScene : Behaviour
 
     void AddPlanet(Vector3 at)
     {
-        LevelPointManager.RegisterTemplates();
         var go = new GameObject("Planet");
         go.transform.position = at;
         var manager = go.AddComponent<LevelPointManager>();

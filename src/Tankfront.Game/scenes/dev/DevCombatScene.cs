@@ -24,6 +24,8 @@ public static class DevCombatScene
     /// <summary>The battle mode of the scene, so that dead tanks are taken out.</summary>
     public static SubGame? Battle { get; private set; }
 
+    internal static void RegisterTemplates() => Resources.RegisterTemplate("Prefabs/Dev/Wreck", WreckTemplate);
+
     public static void Build()
     {
         DevGunner.Fighters.Clear();
@@ -59,7 +61,6 @@ public static class DevCombatScene
         Battle = battle;
 
         BuildBoard();
-        Resources.RegisterTemplate("Prefabs/Dev/Wreck", WreckTemplate);
         var wreck = Resources.Load<GameObject>("Prefabs/Dev/Wreck")!;
 
         // Each side shows a different set of guns: shells, a particle beam and a line laser, rockets.

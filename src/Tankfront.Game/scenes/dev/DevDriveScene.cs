@@ -27,6 +27,14 @@ public static class DevDriveScene
 
     public static Character? Player { get; private set; }
 
+    internal static void RegisterTemplates()
+    {
+        Resources.RegisterTemplate("Prefabs/DevDrive/Bullet", BulletTemplate);
+        Resources.RegisterTemplate("Prefabs/DevDrive/Blue", () => TankModel(Blue));
+        Resources.RegisterTemplate("Prefabs/DevDrive/Red", () => TankModel(Red));
+        Resources.RegisterTemplate(AlwaysShownBar, BuildAlwaysShownBar);
+    }
+
     public static void Build()
     {
         var rig = new GameObject("Camera rig");
@@ -62,10 +70,6 @@ public static class DevDriveScene
         BattleStage.EnsureControls();
         BuildBoard();
 
-        Resources.RegisterTemplate("Prefabs/DevDrive/Bullet", BulletTemplate);
-        Resources.RegisterTemplate("Prefabs/DevDrive/Blue", () => TankModel(Blue));
-        Resources.RegisterTemplate("Prefabs/DevDrive/Red", () => TankModel(Red));
-        Resources.RegisterTemplate(AlwaysShownBar, BuildAlwaysShownBar);
         var bullet = Resources.Load<GameObject>("Prefabs/DevDrive/Bullet")!;
 
         var player = Tank("Player", new Vector3(0, 0, -5), Asset("Prefabs/DevDrive/Blue", bullet, hp: 600, range: 6, speed: 4.5), player: true);
