@@ -1,3 +1,4 @@
+using Tankfront.Core;
 using Tankfront.Engine.Resources;
 
 namespace Tankfront.Battles;
@@ -5,24 +6,10 @@ namespace Tankfront.Battles;
 /// <summary>The tower catalogue: the index of a tower is its id on the boards.</summary>
 public class TowerDefenseResource : ScriptableObject
 {
-    static TowerDefenseResource? instance;
-    // A new engine context (a restart) loads the asset afresh, with no run-time state of the last one.
-    static EngineContext? loadedIn;
-
     public List<CharacterResource> towerResources = new();
 
-    public static TowerDefenseResource Instance
-    {
-        get
-        {
-            if (!instance.IsAlive() || !ReferenceEquals(loadedIn, EngineContext.Current))
-            {
-                loadedIn = EngineContext.Current;
-                instance = Resources.Load<TowerDefenseResource>("TowerDefenseResource").Alive() ?? CreateInstance<TowerDefenseResource>();
-            }
-            return instance!;
-        }
-    }
+    /// <summary>The asset "TowerDefenseResource", loaded once per engine context.</summary>
+    public static TowerDefenseResource Instance => ResourceCache.Get<TowerDefenseResource>(nameof(TowerDefenseResource));
 
     public int TowerCount => towerResources.Count;
 

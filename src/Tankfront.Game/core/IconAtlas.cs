@@ -63,8 +63,7 @@ public static class IconAtlas
         (SkillBulletRing, DrawBulletRing),
     ];
 
-    static readonly object gate = new();
-    static Texture2D? texture;
+    static readonly ContextLocal<Texture2D> texture = new();
 
     /// <summary>The icon names, in atlas order.</summary>
     public static IReadOnlyList<string> Names { get; } = Array.ConvertAll(icons, i => i.name);
@@ -85,24 +84,21 @@ public static class IconAtlas
         return Resources.Load<Sprite>(name);
     }
 
-    /// <summary>The shared atlas, drawn on first use.</summary>
+    /// <summary>The shared atlas, drawn on first use in each engine context.</summary>
     public static Texture2D Texture
     {
         get
         {
-            lock (gate)
-            {
-                if (!texture.IsAlive()) texture = Draw();
-                return texture;
-            }
+            var kept = texture.Value;
+            if (!kept.IsAlive()) texture.Value = kept = Draw();
+            return kept!;
         }
     }
 
     /// <summary>The atlas rectangle of an icon, in texture pixels from the bottom-left.</summary>
     public static Rect RectOf(int index)
     {
-        int rows = (icons.Length + Columns - 1) / Columns;
-        int col = index % Columns, row = rows - 1 - index / Columns;
+        int col = index % Columns, row = Rows - 1 - index / Columns;
         return new Rect(col * Cell, row * Cell, Cell, Cell);
     }
 
@@ -116,9 +112,21 @@ public static class IconAtlas
 
     static Texture2D Draw()
     {
-        int rows = (icons.Length + Columns - 1) / Columns;
-        int w = Columns * Cell, h = rows * Cell;
-        var pixels = new Color[w * h];
+        var tex = new Texture2D(Columns * Cell, Rows * Cell) { name = "IconAtlas", filterMode = FilterMode.Bilinear, wrapMode = TextureWrapMode.Clamp };
+        tex.SetPixels(Pixels.Value);
+        tex.Apply();
+        return tex;
+    }
+
+    static int Rows => (icons.Length + Columns - 1) / Columns;
+
+    // The painted pixels are plain data, the same in every engine context: painted once per run.
+    static readonly Lazy<Color[]> Pixels = new(Paint);
+
+    static Color[] Paint()
+    {
+        int w = Columns * Cell;
+        var pixels = new Color[w * Rows * Cell];
         var painter = new Painter();
         for (int i = 0; i < icons.Length; i++)
         {
@@ -127,10 +135,7 @@ public static class IconAtlas
             var r = RectOf(i);
             painter.CopyTo(pixels, w, (int)r.x, (int)r.y);
         }
-        var tex = new Texture2D(w, h) { name = "IconAtlas", filterMode = FilterMode.Bilinear, wrapMode = TextureWrapMode.Clamp };
-        tex.SetPixels(pixels);
-        tex.Apply();
-        return tex;
+        return pixels;
     }
 
     // ---- the icons (cell pixels, origin at the centre, y up; shapes stay inside ±60) ----

@@ -11,10 +11,10 @@ public class CoinView : Behaviour
     public override void OnEnable()
     {
         Refresh();
-        Singleton<EventDispatcher>.Instance.AddListener(EventKey.OnCoinChanged, Refresh);
+        EventDispatcher.Instance.AddListener(EventKey.OnCoinChanged, Refresh);
     }
 
-    public override void OnDisable() => Singleton<EventDispatcher>.Instance.RemoveListener(EventKey.OnCoinChanged, Refresh);
+    public override void OnDisable() => EventDispatcher.Instance.RemoveListener(EventKey.OnCoinChanged, Refresh);
 
     void Refresh()
     {

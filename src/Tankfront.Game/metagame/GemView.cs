@@ -11,10 +11,10 @@ public class GemView : Behaviour
     public override void OnEnable()
     {
         Refresh();
-        Singleton<EventDispatcher>.Instance.AddListener(EventKey.OnGemChanged, Refresh);
+        EventDispatcher.Instance.AddListener(EventKey.OnGemChanged, Refresh);
     }
 
-    public override void OnDisable() => Singleton<EventDispatcher>.Instance.RemoveListener(EventKey.OnGemChanged, Refresh);
+    public override void OnDisable() => EventDispatcher.Instance.RemoveListener(EventKey.OnGemChanged, Refresh);
 
     void Refresh()
     {

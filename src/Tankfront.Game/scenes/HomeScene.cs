@@ -117,10 +117,10 @@ public static class HomeScene
         public override void OnEnable()
         {
             Refresh();
-            Singleton<EventDispatcher>.Instance.AddListener(EventKey.OnEnergyChanged, Refresh);
+            EventDispatcher.Instance.AddListener(EventKey.OnEnergyChanged, Refresh);
         }
 
-        public override void OnDisable() => Singleton<EventDispatcher>.Instance.RemoveListener(EventKey.OnEnergyChanged, Refresh);
+        public override void OnDisable() => EventDispatcher.Instance.RemoveListener(EventKey.OnEnergyChanged, Refresh);
 
         void Refresh()
         {

@@ -25,7 +25,13 @@ public static class DevDriveScene
 
     public const int Half = 9;
 
-    public static Character? Player { get; private set; }
+    public static Character? Player
+    {
+        get => player.Value;
+        private set => player.Value = value;
+    }
+
+    static readonly ContextLocal<Character> player = new();
 
     internal static void RegisterTemplates()
     {
