@@ -126,7 +126,7 @@ public static class BattleStage
         var go = GameObject.Find(GroundName);
         GroundScale? ground = go.IsAlive() ? go!.GetComponent<GroundScale>() : null;
         if (!ground.IsAlive()) ground = BuildGround();
-        ground!.OnLoadLevel();
+        ground!.Fit(board);
     }
 
     static GroundScale BuildGround()

@@ -1,3 +1,4 @@
+using Tankfront.Battles;
 using Tankfront.Core;
 using System.Collections;
 using Tankfront.Engine.Rendering;
@@ -134,7 +135,7 @@ public class HpProcess : Behaviour
         ApplyBand();
     }
 
-    public virtual bool IsVisiable() => NearCamera.IsVisiable(transform);
+    public virtual bool IsVisiable() => RunningBattle.IsNearCamera(transform);
 
     public void Set(SecuredDouble currentHp, SecuredDouble hpmax)
     {

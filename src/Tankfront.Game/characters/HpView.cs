@@ -1,3 +1,4 @@
+using Tankfront.Battles;
 using Tankfront.Core;
 using System.Collections;
 using Tankfront.Engine.Resources;
@@ -86,5 +87,5 @@ public class HpView : CharacterAction
         canTrigger = true;
     }
 
-    public bool IsVisiable() => NearCamera.IsVisiable(transform);
+    public bool IsVisiable() => RunningBattle.IsNearCamera(transform);
 }

@@ -50,5 +50,5 @@ public class TakeHitDamageText : CharacterAction
         if (text.IsAlive()) text!.Show(damage, isCrit);
     }
 
-    public bool IsVisiable() => NearCamera.IsVisiable(transform);
+    public bool IsVisiable() => RunningBattle.IsNearCamera(transform);
 }
