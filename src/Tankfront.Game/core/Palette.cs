@@ -52,6 +52,42 @@ public static class Palette
     public static readonly Color CityRoad = Color.Hex("#5C6370");
     public static readonly Color CityRoadDash = Color.Hex("#F4F1E4");
 
+    // Board tiles, by the theme that uses them: each tile's main and second colour.
+    public static readonly Color HedgeTop = Color.Hex("#4E8F3A");
+    public static readonly Color HedgeSide = Color.Hex("#3C7A2E");
+    public static readonly Color OakLeaves = Color.Hex("#4FA83D");
+    public static readonly Color OakTrunk = Color.Hex("#7A5232");
+    public static readonly Color BirchLeaves = Color.Hex("#8CCB52");
+    public static readonly Color BirchTrunk = Color.Hex("#E8E2D0");
+    public static readonly Color Flower = Color.Hex("#F26D8F");
+    public static readonly Color FlowerHeart = Color.Hex("#FFD25A");
+    public static readonly Color Tuft = Color.Hex("#6DBE4B");
+    public static readonly Color TuftDark = Color.Hex("#5AA83D");
+    public static readonly Color SandstoneTop = Color.Hex("#D9A05B");
+    public static readonly Color SandstoneSide = Color.Hex("#C08446");
+    public static readonly Color RedRock = Color.Hex("#C26A3D");
+    public static readonly Color RedRockDark = Color.Hex("#A65530");
+    public static readonly Color PalmLeaves = Color.Hex("#5DB547");
+    public static readonly Color PalmTrunk = Color.Hex("#A97A4A");
+    public static readonly Color Cactus = Color.Hex("#5E9E48");
+    public static readonly Color CactusArm = Color.Hex("#4C873A");
+    public static readonly Color IceTop = Color.Hex("#BFE3F2");
+    public static readonly Color IceSide = Color.Hex("#9ACBE3");
+    public static readonly Color SnowRock = Color.Hex("#A7B4BE");
+    public static readonly Color SnowCap = Color.Hex("#F4F8FA");
+    public static readonly Color SnowPine = Color.Hex("#E9F2F6");
+    // Tiles every theme may use.
+    public static readonly Color Rock = Color.Hex("#8E969C");
+    public static readonly Color RockDark = Color.Hex("#767E85");
+    public static readonly Color Pine = Color.Hex("#2F7D4A");
+    public static readonly Color PineTrunk = Color.Hex("#6B4A2E");
+    public static readonly Color CrateWood = Color.Hex("#B9824A");
+    public static readonly Color CrateBand = Color.Hex("#8C5A2E");
+    public static readonly Color BarrelRed = Color.Hex("#D8453A");
+    public static readonly Color BarrelBand = Color.Hex("#F2C14E");
+    public static readonly Color Pebble = Color.Hex("#A9A29A");
+    public static readonly Color PebbleDark = Color.Hex("#8F887F");
+
     // Shared world pieces.
     public static readonly Color Water = Color.Hex("#3DA5D9");
     public static readonly Color Shore = Color.Hex("#F3E2B0");
