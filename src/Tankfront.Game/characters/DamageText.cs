@@ -15,7 +15,7 @@ public class DamageText : Behaviour
     public TextMesh? textMesh;
     public SpriteRenderer? critIcon;
     public Color normalColor = Color.white;
-    public Color critColor = Color.Hex("#FFD23C");
+    public Color critColor = Palette.DamageCrit;
     public AnimationCurve? animationCurve;
     public float lifeTime = 1f;
     public float fadeTime = 0.4f;

@@ -150,7 +150,7 @@ public static class IconAtlas
         var star = StarPoints(30, 13);
         p.Fill(q => Polygon(q - new Vector2(1.5f, -3f), star), Palette.CoinDark);
         p.Fill(q => Polygon(q, star), Palette.Shade(Palette.Coin, 0.5f));
-        p.Fill(q => Circle(q - new Vector2(-25, 25), 7), new Color(1, 1, 1, 0.55f));
+        p.Fill(q => Circle(q - new Vector2(-25, 25), 7), Palette.IconGloss);
     }
 
     static readonly Vector2[] GemOutline = [new(-52, 16), new(-30, 42), new(30, 42), new(52, 16), new(0, -54)];
@@ -176,7 +176,7 @@ public static class IconAtlas
     {
         p.Fill(q => Polygon(q, Bolt) - 4.5f, Palette.Shade(Palette.EnergyDark, -0.35f));
         p.Gradient(q => Polygon(q, Bolt), Palette.Shade(Palette.Energy, 0.35f), Palette.EnergyDark, 54, -54);
-        p.Fill(q => Polygon(q, [new(11, 46), new(-22, 4), new(-15, 4)]), new Color(1, 1, 1, 0.5f));
+        p.Fill(q => Polygon(q, [new(11, 46), new(-22, 4), new(-15, 4)]), Palette.IconGlossSoft);
     }
 
     enum ChestMark { Lock, Gem, Gear }
