@@ -39,7 +39,7 @@ public static class HomeScene
         top.gameObject.AddComponent<CoinView>().text = SceneKit.Counter(top, "Coin", new Vector2(190, -90), IconAtlas.Coin);
         top.gameObject.AddComponent<GemView>().text = SceneKit.Counter(top, "Gem", new Vector2(520, -90), IconAtlas.Gem);
         var energy = SceneKit.Counter(top, "Energy", new Vector2(850, -90), IconAtlas.Energy);
-        top.gameObject.AddComponent<EnergyLabel>().text = energy;
+        top.gameObject.AddComponent<EnergyView>().text = energy;
         LevelBar(top);
         top.gameObject.SetActive(true);
         NameField(screen, home);
@@ -107,24 +107,5 @@ public static class HomeScene
         if (skin.IsAlive())
             foreach (var r in tank.GetComponentsInChildren<MeshRenderer>(true))
                 r.material.mainTexture = skin;
-    }
-
-    /// <summary>The energy counter.</summary>
-    sealed class EnergyLabel : Behaviour
-    {
-        public Text? text;
-
-        public override void OnEnable()
-        {
-            Refresh();
-            EventDispatcher.Instance.AddListener(EventKey.OnEnergyChanged, Refresh);
-        }
-
-        public override void OnDisable() => EventDispatcher.Instance.RemoveListener(EventKey.OnEnergyChanged, Refresh);
-
-        void Refresh()
-        {
-            if (text.IsAlive()) text!.text = Settings.Energy.ToString();
-        }
     }
 }
