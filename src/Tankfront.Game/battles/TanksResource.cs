@@ -1,5 +1,4 @@
 using Tankfront.Core;
-using Tankfront.Engine.Resources;
 using Tankfront.Metagame;
 
 namespace Tankfront.Battles;

@@ -1,5 +1,4 @@
 using Tankfront.Core;
-using Tankfront.Engine.Resources;
 
 namespace Tankfront.Battles;
 

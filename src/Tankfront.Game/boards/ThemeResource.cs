@@ -1,6 +1,5 @@
 using Tankfront.Core;
 using Tankfront.Battles;
-using Tankfront.Engine.Resources;
 
 namespace Tankfront.Boards;
 

@@ -1,6 +1,5 @@
 using Tankfront.Core;
 using Tankfront.Characters;
-using Tankfront.Engine.Resources;
 
 namespace Tankfront.Metagame;
 
