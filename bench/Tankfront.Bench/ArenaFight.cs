@@ -24,6 +24,7 @@ public sealed class ArenaFight : IDisposable
     {
         var dataRoot = Path.Combine(Path.GetTempPath(), "tankfront-arena-bench-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataRoot);
+        Tankfront.Core.GameContent.Register();
         host = EngineHost.Create(dataRoot, seed: 3);
         PreferencesStore.Current = new PreferencesStore(host.DataRoot);
         Screen.SetSize(1080, 1920);

@@ -23,6 +23,7 @@ public sealed class CombatFight : IDisposable
     public CombatFight(int tanks)
     {
         this.tanks = tanks;
+        Tankfront.Core.GameContent.Register();
         host = EngineHost.Create();
         var battle = DevCombatScene.Stage();
         bullet = BulletTemplates.Load(BulletTemplates.Bullet);

@@ -24,6 +24,7 @@ public sealed class GameWindowRun
     {
         var run = new GameWindowRun { samples = new FrameSamples(frames) };
         string data = Path.Combine(Path.GetTempPath(), "tankfront-window-bench-" + Guid.NewGuid().ToString("N"));
+        Tankfront.Core.GameContent.Register();
         using var host = EngineHost.Create(data, seed);
         register(host.Scenes);
         if (msaa is bool on) QualitySettings.antiAliasing = on ? 4 : 0;

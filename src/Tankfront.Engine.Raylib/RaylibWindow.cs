@@ -28,6 +28,7 @@ public static class RaylibWindow
     static int warmFrames = 600;
     static long warmBytes;
     static int warmGen0;
+    static bool passesBuilt;
 
     /// <summary>Runs the game in a window until it is closed, the game quits or the frame budget is spent.</summary>
     public static int Run(EngineContext context, WindowSettings settings)
@@ -53,6 +54,7 @@ public static class RaylibWindow
         }
 
         ChooseAntiAliasing(samples);
+        BuildPasses();
         var drawer = new WorldDrawer();
         try
         {
@@ -103,6 +105,20 @@ public static class RaylibWindow
         if (renderer is not null && store.GetInt(SoftwareRendererKey, -1) != (software ? 1 : 0)) store.SetInt(SoftwareRendererKey, software ? 1 : 0);
         if (software && !world.antiAliasingChosen) world.antiAliasing = 0;
         Debug.Log($"drawing with {renderer ?? "an OpenGL renderer that does not give its name"}; anti-aliasing {(world.antiAliasing > 0 && samples ? "on" : "off")}{(software ? " (software renderer)" : "")}");
+    }
+
+    // The backend's own pieces, in the order they run: the input poll before the frame, the audio
+    // device with the window, particles inside each camera's 3D pass, then the UI and, last, the
+    // advertisement placeholder, so that it covers every canvas.
+    static void BuildPasses()
+    {
+        if (passesBuilt) return;
+        passesBuilt = true;
+        InputPass.Register();
+        AudioPass.Register();
+        ParticlePass.Register();
+        UiPass.Register();
+        Sdk.AdOverlayPass.Register();
     }
 
     static void Loop(EngineContext context, WindowSettings settings, bool samples)

@@ -55,6 +55,7 @@ public static class Program
         Debug.OpenLogFile(Path.Combine(dataRoot, "tankfront.log"));
         Debug.Log($"Tankfront starting; data folder {dataRoot}");
 
+        Tankfront.Core.GameContent.Register();
         using var host = EngineHost.Create(dataRoot, seed: Environment.TickCount);
         SceneCatalog.RegisterAll(host.Scenes);
         if (!host.Scenes.IsRegistered(options.scene))

@@ -22,15 +22,22 @@ public static class DevCombatScene
     static readonly Color Wreck = Color.Hex("#3A3A40");
 
     /// <summary>The battle mode of the scene, so that dead tanks are taken out.</summary>
-    public static SubGame? Battle { get; private set; }
+    public static SubGame? Battle
+    {
+        get => battle.Value;
+        private set => battle.Value = value;
+    }
+
+    static readonly ContextLocal<SubGame> battle = new();
+
+    internal static void RegisterTemplates() => Resources.RegisterTemplate("Prefabs/Dev/Wreck", WreckTemplate);
 
     public static void Build()
     {
-        var battle = Stage();
-        Battle = battle;
+        var fight = Stage();
+        Battle = fight;
 
         BuildBoard();
-        Resources.RegisterTemplate("Prefabs/Dev/Wreck", WreckTemplate);
         var wreck = Resources.Load<GameObject>("Prefabs/Dev/Wreck")!;
 
         // Each side shows a different set of guns: shells, a particle beam and a line laser, rockets.
@@ -52,10 +59,10 @@ public static class DevCombatScene
         {
             var blue = Tank("Blue " + (i + 1), new Vector3(-4 + i * 4, 0, -5.5f), 0f, blueGuns[i], blueLead, BlueSide, wreck);
             if (!blueLead.IsAlive()) blueLead = blue;
-            battle.characters.Add(blue);
+            fight.characters.Add(blue);
             var red = Tank("Red " + (i + 1), new Vector3(-4 + i * 4, 0, 5.5f), 180f, redGuns[i], redLead, RedSide, wreck);
             if (!redLead.IsAlive()) redLead = red;
-            battle.characters.Add(red);
+            fight.characters.Add(red);
         }
     }
 
@@ -91,11 +98,11 @@ public static class DevCombatScene
         var gameManager = managers.AddComponent<GameManager>();
         var game = managers.AddComponent<Tankfront.Battles.Game>();
         gameManager.managers.Add(game);
-        var battle = new GameObject("Battle").AddComponent<SubGame>();
-        battle.camera = cameraController;
-        game.subGame = battle;
+        var stage = new GameObject("Battle").AddComponent<SubGame>();
+        stage.camera = cameraController;
+        game.subGame = stage;
         managers.SetActive(true);
-        return battle;
+        return stage;
     }
 
     /// <summary>A character asset with the given gun and stat line (move speed 3, crit 10, no piercing).</summary>

@@ -63,17 +63,11 @@ public static class IconAtlas
         (SkillBulletRing, DrawBulletRing),
     ];
 
-    static readonly object gate = new();
-    static Texture2D? texture;
-    // The painted pixels depend on nothing but this code: painted once a process, the first time on a worker thread.
-    static Task<Color[]>? painting;
+    static readonly ContextLocal<Texture2D> texture = new();
 
     /// <summary>The icon names, in atlas order.</summary>
     public static IReadOnlyList<string> Names { get; } = Array.ConvertAll(icons, i => i.name);
 
-#pragma warning disable CA2255 // registered when the game's code loads, before any asset can name an icon
-    [System.Runtime.CompilerServices.ModuleInitializer]
-#pragma warning restore CA2255
     internal static void Register()
     {
         for (int i = 0; i < icons.Length; i++)
@@ -91,29 +85,23 @@ public static class IconAtlas
     }
 
     /// <summary>Starts painting the icons on a worker thread, so that the first screen finds them done.</summary>
-    public static void PaintAhead()
-    {
-        lock (gate) painting ??= Task.Run(Paint);
-    }
+    public static void PaintAhead() => ThreadPool.QueueUserWorkItem(static _ => _ = Pixels.Value);
 
-    /// <summary>The shared atlas, drawn on first use.</summary>
+    /// <summary>The shared atlas, drawn on first use in each engine context.</summary>
     public static Texture2D Texture
     {
         get
         {
-            lock (gate)
-            {
-                if (!texture.IsAlive()) texture = Draw();
-                return texture;
-            }
+            var kept = texture.Value;
+            if (!kept.IsAlive()) texture.Value = kept = Draw();
+            return kept!;
         }
     }
 
     /// <summary>The atlas rectangle of an icon, in texture pixels from the bottom-left.</summary>
     public static Rect RectOf(int index)
     {
-        int rows = (icons.Length + Columns - 1) / Columns;
-        int col = index % Columns, row = rows - 1 - index / Columns;
+        int col = index % Columns, row = Rows - 1 - index / Columns;
         return new Rect(col * Cell, row * Cell, Cell, Cell);
     }
 
@@ -127,20 +115,21 @@ public static class IconAtlas
 
     static Texture2D Draw()
     {
-        int rows = (icons.Length + Columns - 1) / Columns;
-        int w = Columns * Cell, h = rows * Cell;
-        var pixels = (painting ??= Task.FromResult(Paint())).Result;
-        var tex = new Texture2D(w, h) { name = "IconAtlas", filterMode = FilterMode.Bilinear, wrapMode = TextureWrapMode.Clamp };
-        tex.SetPixels(pixels);
+        var tex = new Texture2D(Columns * Cell, Rows * Cell) { name = "IconAtlas", filterMode = FilterMode.Bilinear, wrapMode = TextureWrapMode.Clamp };
+        tex.SetPixels(Pixels.Value);
         tex.Apply();
         return tex;
     }
 
+    static int Rows => (icons.Length + Columns - 1) / Columns;
+
+    // The painted pixels are plain data, the same in every engine context: painted once per run.
+    static readonly Lazy<Color[]> Pixels = new(Paint);
+
     static Color[] Paint()
     {
-        int rows = (icons.Length + Columns - 1) / Columns;
-        int w = Columns * Cell, h = rows * Cell;
-        var pixels = new Color[w * h];
+        int w = Columns * Cell;
+        var pixels = new Color[w * Rows * Cell];
         // Each icon has its own cell and painter, so they are painted side by side: this is on the way to the first frame.
         Parallel.For(0, icons.Length, i =>
         {
@@ -164,7 +153,7 @@ public static class IconAtlas
         var star = StarPoints(30, 13);
         p.Fill(q => Polygon(q - new Vector2(1.5f, -3f), star), Palette.CoinDark);
         p.Fill(q => Polygon(q, star), Palette.Shade(Palette.Coin, 0.5f));
-        p.Fill(q => Circle(q - new Vector2(-25, 25), 7), new Color(1, 1, 1, 0.55f));
+        p.Fill(q => Circle(q - new Vector2(-25, 25), 7), Palette.IconGloss);
     }
 
     static readonly Vector2[] GemOutline = [new(-52, 16), new(-30, 42), new(30, 42), new(52, 16), new(0, -54)];
@@ -190,7 +179,7 @@ public static class IconAtlas
     {
         p.Fill(q => Polygon(q, Bolt) - 4.5f, Palette.Shade(Palette.EnergyDark, -0.35f));
         p.Gradient(q => Polygon(q, Bolt), Palette.Shade(Palette.Energy, 0.35f), Palette.EnergyDark, 54, -54);
-        p.Fill(q => Polygon(q, [new(11, 46), new(-22, 4), new(-15, 4)]), new Color(1, 1, 1, 0.5f));
+        p.Fill(q => Polygon(q, [new(11, 46), new(-22, 4), new(-15, 4)]), Palette.IconGlossSoft);
     }
 
     enum ChestMark { Lock, Gem, Gear }
