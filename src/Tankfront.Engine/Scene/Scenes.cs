@@ -12,6 +12,9 @@ public sealed class Scenes
     internal Scenes(EngineContext ctx) => this.ctx = ctx;
 
     public int activeSceneIndex { get; private set; } = -1;
+
+    /// <summary>Scene loads so far in this context: an answer kept for one scene compares it.</summary>
+    public int loadCount { get; private set; }
     public string activeSceneName => builders.TryGetValue(activeSceneIndex, out var b) ? b.name : "";
     public int sceneCount => builders.Count;
 
@@ -48,6 +51,7 @@ public sealed class Scenes
         EngineContext.FlushPreferences();
         ctx.ClearScene();
         activeSceneIndex = index;
+        loadCount++;
         try
         {
             entry.build();

@@ -236,6 +236,26 @@ public class GameManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_kept_answer_of_a_scene_without_a_game_manager_ends_when_one_is_made()
+    {
+        Assert.Null(GameManager.Instance);
+        Assert.Null(GameManager.Instance);
+        // Asked for from a creation hook before the manager's own hook has run: only a search finds it.
+        var go = new GameObject("late");
+        go.SetActive(false);
+        var asker = go.AddComponent<EarlyAsker>();
+        var gm = go.AddComponent<GameManager>();
+        go.SetActive(true);
+        Assert.Same(gm, asker.seen);
+
+        Object.DestroyImmediate(go);
+        Assert.Null(GameManager.Instance);
+        host.Scenes.Register(5, "with a game manager", () => new GameObject("gm").AddComponent<GameManager>());
+        host.Scenes.LoadNow(5);
+        Assert.NotNull(GameManager.Instance);
+    }
+
+    [Fact]
     public void The_next_scenes_game_manager_registers_and_inits_while_the_state_carries_over()
     {
         int inits = 0;

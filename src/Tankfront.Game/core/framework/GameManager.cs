@@ -9,6 +9,9 @@ public class GameManager : Manager
     public delegate void ActionManager(IManager manager);
 
     static readonly ContextLocal<GameManager> instance = new();
+    // A scene without a game manager is searched once, not at every near-camera question of every
+    // shot: that answer holds for the scene (its load count, plus one), until a game manager is made.
+    static readonly ContextLocal<int> searchedWithout = new();
     // A new context starts with no battle state, as a fresh start of the game does.
     static readonly ContextLocal<GameState> gameState = new();
 
@@ -30,13 +33,21 @@ public class GameManager : Manager
         {
             var kept = instance.Value;
             if (kept.IsAlive()) return kept;
+            int scene = EngineContext.Current.Scenes.loadCount + 1;
+            if (searchedWithout.Value == scene) return null;
             kept = FindObjectOfType<GameManager>();
             instance.Value = kept;
-            if (!kept.IsAlive()) return null;
+            if (!kept.IsAlive())
+            {
+                searchedWithout.Value = scene;
+                return null;
+            }
             kept!.Init();
             return kept;
         }
     }
+
+    public GameManager() => searchedWithout.Clear();
 
     public List<Manager?> Managers => managers;
 
