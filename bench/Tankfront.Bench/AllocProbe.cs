@@ -46,6 +46,7 @@ public static class AllocProbe
         else
         {
             var fight = new ArenaFight();
+            if (what == "arena-steady") fight.NobodyDies();
             step = fight.Frame;
             owner = fight;
         }

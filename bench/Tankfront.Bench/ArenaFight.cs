@@ -39,6 +39,13 @@ public sealed class ArenaFight : IDisposable
 
     public int Tanks => battle.characters.Count;
 
+    /// <summary>Every tank immortal: the fight goes on with no deaths, its steady state.</summary>
+    public void NobodyDies()
+    {
+        foreach (var c in battle.characters)
+            if (c.IsAlive() && c.characterInfo.takeHit.IsAlive()) c.characterInfo.takeHit!.isImmortal = true;
+    }
+
     public void Frame() => host.Step(1, Step);
 
     public void Dispose() => host.Dispose();

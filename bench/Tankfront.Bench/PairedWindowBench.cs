@@ -13,7 +13,7 @@ public static class PairedWindowBench
     {
         public int pairs = 3;
         public int frames = 600;
-        public int warmup = 120;
+        public int warmup = 300;
         public bool msaa;
         /// <summary>Runs the game as shipped: its own anti-aliasing default and 60 fps cap, no bare loop.</summary>
         public bool shipped;

@@ -59,6 +59,22 @@ public sealed class ValueTweener<T> : Tweener where T : struct
         return this;
     }
 
+    /// <summary>
+    /// New start and end values (and a new length when <paramref name="newDuration"/> is not
+    /// negative), kept as they are given: with <c>SetAutoKill(false)</c> and <c>Restart</c> one
+    /// tween serves again and again.
+    /// </summary>
+    public ValueTweener<T> ChangeValues(T newStartValue, T newEndValue, float newDuration = -1f)
+    {
+        endSetting = newEndValue;
+        startValue = newStartValue;
+        endValue = newEndValue;
+        captured = true;
+        isRelative = false;
+        if (newDuration >= 0) duration = newDuration;
+        return this;
+    }
+
     internal override void Capture()
     {
         if (captured) return;

@@ -33,14 +33,17 @@ public class NarrowArena : Behaviour
 
     public override void Start() => pulse = StartCoroutine(Pulse());
 
+    // Waits hold only their length: one pair serves every pulse of every arena.
+    static readonly WaitForSeconds MoveTime = new(1f), RestTime = new(0.5f);
+
     IEnumerator Pulse()
     {
         while (true)
         {
             canMove = true;
-            yield return new WaitForSeconds(1f);
+            yield return MoveTime;
             canMove = false;
-            yield return new WaitForSeconds(0.5f);
+            yield return RestTime;
         }
     }
 

@@ -6,10 +6,36 @@ namespace Tankfront.Characters;
 public class CharacterState : CharacterAction
 {
     [NonSerialized] public State? currentState;
+    // States this host made through the states' Next, kept to be used again: at most two of a
+    // kind, so the state a hand-over takes is never the state it leaves.
+    [NonSerialized] List<State>? kept;
 
     public override void Update()
     {
         if (currentState is not null) currentState.Tick();
+    }
+
+    /// <summary>A state of exactly <typeparamref name="T"/> this host made and is not in now, or null.</summary>
+    public T? Spare<T>() where T : State
+    {
+        if (kept is null) return null;
+        for (int i = 0; i < kept.Count; i++)
+        {
+            var s = kept[i];
+            if (s.GetType() == typeof(T) && !ReferenceEquals(s, currentState)) return (T)s;
+        }
+        return null;
+    }
+
+    /// <summary>Keeps a state just made for this host, so a later hand-over can take it again.</summary>
+    public T Keep<T>(T state) where T : State
+    {
+        kept ??= new List<State>();
+        int same = 0;
+        for (int i = 0; i < kept.Count; i++)
+            if (kept[i].GetType() == typeof(T)) same++;
+        if (same < 2) kept.Add(state);
+        return state;
     }
 
     public virtual void SetState(State? state)

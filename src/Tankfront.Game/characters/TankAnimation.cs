@@ -22,6 +22,7 @@ public class TankAnimation : CharacterAnimation
     [NonSerialized] Vector3 recoilRest;
     [NonSerialized] float recoilStep;
     [NonSerialized] Action? recoilOut, recoilBack;
+    [NonSerialized] ValueTweener<float>? recoilOutTween, recoilBackTween;
 
     public Transform? GunBarrel => gunBarrel;
     public ParticleSystem? Dust => dust;
@@ -52,23 +53,40 @@ public class TankAnimation : CharacterAnimation
         if (!part.IsAlive()) return;
 
         isShootAnimationRunning = true;
-        recoilPart = part;
         recoilRest = part.localPosition;
         recoilStep = Time.deltaTime;
-        recoilOut ??= RecoilOut;
-        part.DOLocalMoveZ(0.1f, recoilStep).OnComplete(recoilOut);
+        if (!ReferenceEquals(part, recoilPart) || !Playable(recoilOutTween) || !Playable(recoilBackTween)) MakeRecoil(part);
+        recoilOutTween!.ChangeValues(part.localPosition.Z, 0.1f, recoilStep).Restart();
     }
 
-    // Recoil callbacks are made once per tank, not per shot.
+    // The two halves of the recoil are made once per barrel and played again at every shot. The
+    // way back is made first: started from the way out's completion, it then moves from the next
+    // frame on, as a tween made at that moment would.
+    void MakeRecoil(Transform part)
+    {
+        recoilOutTween?.Kill();
+        recoilBackTween?.Kill();
+        recoilPart = part;
+        recoilBackTween = part.DOLocalMoveZ(gunBarrelPosition.Z, 2 * recoilStep).SetAutoKill(false).OnComplete(recoilBack ??= RecoilBack);
+        recoilBackTween.Pause();
+        recoilOutTween = part.DOLocalMoveZ(0.1f, recoilStep).SetAutoKill(false).OnComplete(recoilOut ??= RecoilOut);
+    }
+
+    static bool Playable(Tween? tween) => tween is not null && tween.IsActive();
+
     void RecoilOut()
     {
-        recoilBack ??= RecoilBack;
-        recoilPart!.DOLocalMoveZ(gunBarrelPosition.Z, 2 * recoilStep).OnComplete(recoilBack);
+        if (!recoilPart.IsAlive() || !Playable(recoilBackTween))
+        {
+            RecoilBack();
+            return;
+        }
+        recoilBackTween!.ChangeValues(recoilPart!.localPosition.Z, gunBarrelPosition.Z, 2 * recoilStep).Restart();
     }
 
     void RecoilBack()
     {
-        recoilPart!.localPosition = recoilRest;
+        if (recoilPart.IsAlive()) recoilPart!.localPosition = recoilRest;
         isShootAnimationRunning = false;
     }
 

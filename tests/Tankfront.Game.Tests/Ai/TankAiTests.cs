@@ -137,6 +137,37 @@ public class TankAiTests : IDisposable
     }
 
     [Fact]
+    public void Hand_overs_take_the_hosts_kept_states_afresh_and_never_the_one_they_leave()
+    {
+        var me = AiFixture.Tank("me", Vector3.Zero, range: 6);
+        var brain = AiFixture.Brain(me);
+        brain.enabled = false;
+        var first = WanderState.Next(brain);
+        brain.SetState(first);
+        var second = WanderState.Next(brain);
+        Assert.NotSame(first, second);
+        brain.SetState(second);
+        first.timeExit = 0.5f;
+        var again = WanderState.Next(brain);
+        Assert.Same(first, again);
+        Assert.Equal(4f, again.timeExit);
+        Assert.IsType<WanderState2>(WanderState2.Next(brain));
+
+        var one = AiFixture.Tank("one", new Vector3(3, 0, 0), range: 4, brain: false);
+        var two = AiFixture.Tank("two", new Vector3(-3, 0, 0), range: 4, brain: false);
+        var chase = FollowAndAttackState.Next(brain, one);
+        brain.SetState(chase);
+        chase.timeExit = 1f;
+        brain.SetState(FollowAndAttackState.Next(brain, two));
+        var renewed = FollowAndAttackState.Next(brain, two);
+        Assert.Same(chase, renewed);
+        Assert.Same(two, renewed.target);
+        Assert.Same(two.TakeHit, renewed.targetTakeHit);
+        Assert.Equal(4f, renewed.timeExit);
+        Assert.IsType<EvadeAndAttackState>(EvadeAndAttackState.Next(brain, one));
+    }
+
+    [Fact]
     public void After_four_seconds_a_fight_redraws_on_the_same_target()
     {
         var me = AiFixture.Tank("me", Vector3.Zero, range: 6);

@@ -1,3 +1,4 @@
+using Tankfront.Engine.Tweening;
 using Tankfront.Characters;
 using Tankfront.Engine.Physics;
 using Tankfront.Engine.Rendering;
@@ -47,6 +48,34 @@ public class TankAnimationTests : IDisposable
         world.host.Step(5, Dt);
         Assert.Equal(rest, tube.localPosition);
         Assert.False(model.isShootAnimationRunning);
+    }
+
+    [Fact]
+    public void Every_later_recoil_plays_as_the_first_one_did_on_the_same_two_tweens()
+    {
+        var model = Model(Vector3.Zero);
+        var tube = Tube(model);
+        var rest = tube.localPosition;
+        var frames = new List<int>();
+        int tweensAfterFirst = 0;
+        for (int shot = 0; shot < 3; shot++)
+        {
+            model.PlayAttackAnimation();
+            int n = 0;
+            float nearest = rest.Z;
+            while (model.isShootAnimationRunning && n < 30)
+            {
+                world.host.Step(1, Dt);
+                nearest = MathF.Min(nearest, tube.localPosition.Z);
+                n++;
+            }
+            frames.Add(n);
+            Assert.True(nearest < 0.11f, $"shot {shot + 1}: the tube came back only to {nearest}");
+            Assert.Equal(rest, tube.localPosition);
+            if (shot == 0) tweensAfterFirst = TweenSystem.Current.ActiveCount;
+        }
+        Assert.Equal([frames[0], frames[0], frames[0]], frames);
+        Assert.Equal(tweensAfterFirst, TweenSystem.Current.ActiveCount);
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public class AiStateManager : CharacterState
         if (subscribed.IsAlive()) subscribed!.OnTakeDamage -= OnTakeHit;
         subscribed = TakeHit;
         if (subscribed.IsAlive()) subscribed!.OnTakeDamage += OnTakeHit;
-        SetState(new AttackTileState(this));
+        SetState(AttackTileState.Next(this));
     }
 
     public override void OnEnable()
@@ -67,7 +67,7 @@ public class AiStateManager : CharacterState
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("Limit")) SetState(new WanderState(this));
+        if (other.CompareTag("Limit")) SetState(WanderState.Next(this));
     }
 
     /// <summary>The scan: a pause, then one fan of rays, one ray a frame; a live pick is attacked.</summary>
@@ -110,9 +110,9 @@ public class AiStateManager : CharacterState
         if (!ShouldAttack) drawn = 0;
         SetState(drawn switch
         {
-            0 => new EscapeAndAttackState(this, t),
-            1 => new FollowAndAttackState(this, t),
-            _ => new EvadeAndAttackState(this, t),
+            0 => EscapeAndAttackState.Next(this, t),
+            1 => FollowAndAttackState.Next(this, t),
+            _ => EvadeAndAttackState.Next(this, t),
         });
     }
 

@@ -18,8 +18,23 @@ public class AttackTileState : State
     public Character? target;
     public int findTargetRayCount = 10;
 
-    public AttackTileState(CharacterState characterState) : base(characterState)
+    public AttackTileState(CharacterState characterState) : base(characterState) => Begin();
+
+    /// <summary>This host's tile attack, a kept one begun afresh when there is one.</summary>
+    public static AttackTileState Next(CharacterState host)
     {
+        var spare = host.Spare<AttackTileState>();
+        if (spare is null) return host.Keep(new AttackTileState(host));
+        spare.Begin();
+        return spare;
+    }
+
+    /// <summary>Begins as a new tile attack does: four seconds, no target, one look round.</summary>
+    void Begin()
+    {
+        timeExit = 4f;
+        target = null;
+        findTargetRayCount = 10;
         mover = characterState.GetComponent<EnemyMover>();
         attacker = characterState.GetComponent<Attacker>();
         var own = Character;
@@ -99,7 +114,7 @@ public class AttackTileState : State
                 if (target.gameObject.activeInHierarchy) return;
             }
         }
-        SetState(new WanderState(characterState));
+        SetState(WanderState.Next(characterState));
     }
 
     public virtual void OnAttack()
@@ -113,7 +128,7 @@ public class AttackTileState : State
         if (!Physics.Raycast(from + Vector3.UnitY * 0.5f, direction, out var hit, distance, Physics.AllLayers)
             || !hit.collider.gameObject.GetComponent<Character>().IsAlive())
         {
-            SetState(new WanderState(characterState));
+            SetState(WanderState.Next(characterState));
             return;
         }
         if (tankAnimation.IsAlive()) tankAnimation!.RotationGunBarrel(direction);

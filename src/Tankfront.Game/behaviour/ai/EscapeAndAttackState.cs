@@ -9,6 +9,8 @@ public class EscapeAndAttackState : TargetAttackState
     {
     }
 
+    public static EscapeAndAttackState Next(CharacterState host, Character target) => Take(host, target, static (h, t) => new EscapeAndAttackState(h, t));
+
     protected override void Fight()
     {
         var own = Character;

@@ -9,8 +9,10 @@ public class EscapeAndAttackState2 : EscapeAndAttackState
     {
     }
 
-    public override void ChangeState() => SetState(new WanderState2(characterState));
+    public static new EscapeAndAttackState2 Next(CharacterState host, Character target) => Take(host, target, static (h, t) => new EscapeAndAttackState2(h, t));
+
+    public override void ChangeState() => SetState(WanderState2.Next(characterState));
 
     public override void ChangeAttackState() =>
-        SetState(Random.Range(0, 2) == 0 ? new EscapeAndAttackState2(characterState, target) : new FollowAndAttackState2(characterState, target));
+        SetState(Random.Range(0, 2) == 0 ? EscapeAndAttackState2.Next(characterState, target) : FollowAndAttackState2.Next(characterState, target));
 }

@@ -9,6 +9,8 @@ public class EvadeAndAttackState : FollowAndAttackState
     {
     }
 
+    public static new EvadeAndAttackState Next(CharacterState host, Character target) => Take(host, target, static (h, t) => new EvadeAndAttackState(h, t));
+
     /// <summary>The flat direction turned a quarter: +90° when its x and z agree in sign, else −90°.</summary>
     public static Vector3 StrafeDirection(Vector3 flat)
     {

@@ -9,7 +9,9 @@ public class EvadeAndAttackState2 : EvadeAndAttackState
     {
     }
 
-    public override void ChangeState() => SetState(new WanderState2(characterState));
+    public static new EvadeAndAttackState2 Next(CharacterState host, Character target) => Take(host, target, static (h, t) => new EvadeAndAttackState2(h, t));
+
+    public override void ChangeState() => SetState(WanderState2.Next(characterState));
 
     public override void ChangeAttackState()
     {

@@ -9,6 +9,8 @@ public class FollowAndAttackState : TargetAttackState
     {
     }
 
+    public static FollowAndAttackState Next(CharacterState host, Character target) => Take(host, target, static (h, t) => new FollowAndAttackState(h, t));
+
     protected override void Fight()
     {
         var own = Character;

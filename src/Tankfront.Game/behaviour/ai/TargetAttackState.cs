@@ -17,6 +17,23 @@ public abstract class TargetAttackState : State
 
     protected TargetAttackState(CharacterState characterState, Character target) : base(characterState)
     {
+        Begin(target);
+    }
+
+    /// <summary>This host's fight of kind <typeparamref name="T"/> on a target, a kept one begun afresh when there is one.</summary>
+    protected static T Take<T>(CharacterState host, Character target, Func<CharacterState, Character, T> make) where T : TargetAttackState
+    {
+        var spare = host.Spare<T>();
+        if (spare is null) return host.Keep(make(host, target));
+        spare.Begin(target);
+        return spare;
+    }
+
+    /// <summary>Begins as a new fight does: the own tank's parts, the target, four seconds.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(target))]
+    void Begin(Character target)
+    {
+        timeExit = 4f;
         mover = characterState.GetComponent<EnemyMover>();
         attacker = characterState.GetComponent<Attacker>();
         var own = Character;
@@ -49,15 +66,15 @@ public abstract class TargetAttackState : State
         if (attacker.IsAlive()) attacker!.canAttack = false;
     }
 
-    public override void ChangeState() => SetState(new WanderState(characterState));
+    public override void ChangeState() => SetState(WanderState.Next(characterState));
 
     public virtual void ChangeAttackState()
     {
         SetState(Random.Range(0, 3) switch
         {
-            0 => new EscapeAndAttackState(characterState, target),
-            1 => new FollowAndAttackState(characterState, target),
-            _ => new EvadeAndAttackState(characterState, target),
+            0 => EscapeAndAttackState.Next(characterState, target),
+            1 => FollowAndAttackState.Next(characterState, target),
+            _ => EvadeAndAttackState.Next(characterState, target),
         });
     }
 }

@@ -10,8 +10,21 @@ public class WanderState : State
     public bool isMoving;
     public float timeExit = 4f;
 
-    public WanderState(CharacterState characterState) : base(characterState)
+    public WanderState(CharacterState characterState) : base(characterState) => Begin();
+
+    /// <summary>This host's wander, a kept one set out afresh when there is one.</summary>
+    public static WanderState Next(CharacterState host)
     {
+        var spare = host.Spare<WanderState>();
+        if (spare is null) return host.Keep(new WanderState(host));
+        spare.Begin();
+        return spare;
+    }
+
+    /// <summary>Sets out as a new wander does: a random drive, the gun turned any way, four seconds.</summary>
+    protected void Begin()
+    {
+        timeExit = 4f;
         var own = Character;
         mover = own.IsAlive() ? own!.Mover as EnemyMover : null;
         tankAnimation = own.IsAlive() ? own!.CharacterAnimation as TankAnimation : null;
@@ -45,5 +58,5 @@ public class WanderState : State
         if (mover!.HasEndMove()) ChangeState();
     }
 
-    public override void ChangeState() => SetState(new AttackTileState(characterState));
+    public override void ChangeState() => SetState(AttackTileState.Next(characterState));
 }

@@ -9,5 +9,13 @@ public class WanderState2 : WanderState
     {
     }
 
-    public override void ChangeState() => SetState(new WanderState2(characterState));
+    public static new WanderState2 Next(CharacterState host)
+    {
+        var spare = host.Spare<WanderState2>();
+        if (spare is null) return host.Keep(new WanderState2(host));
+        spare.Begin();
+        return spare;
+    }
+
+    public override void ChangeState() => SetState(Next(characterState));
 }

@@ -22,6 +22,7 @@ public class FixFps : Behaviour
     [NonSerialized] int count;
     [NonSerialized] int level;
     [NonSerialized] int countTime;
+    static readonly WaitForSeconds OneSecond = new(1f);
 
     public override void Start()
     {
@@ -39,7 +40,7 @@ public class FixFps : Behaviour
         countTime = 0;
         while (true)
         {
-            yield return new WaitForSeconds(1f);
+            yield return OneSecond;
             countTime++;
             if (countTime >= ForgiveEverySeconds)
             {
