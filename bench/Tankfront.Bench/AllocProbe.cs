@@ -1,13 +1,9 @@
 using System.Diagnostics;
-using Tankfront.Battles;
-using Tankfront.Characters;
 using Tankfront.Dev;
 using Tankfront.Engine.Hosting;
 using Tankfront.Engine.Rendering;
-using Tankfront.Engine.Resources;
 using Tankfront.Engine.Scene;
 using Tankfront.Engine.Storage;
-using Tankfront.GameScenes;
 
 namespace Tankfront.Bench;
 

@@ -1,6 +1,4 @@
 using Tankfront.Battles;
-using Tankfront.Characters;
-using Tankfront.Core;
 using Tankfront.Engine.Hosting;
 using Tankfront.Engine.Rendering;
 using Tankfront.Engine.Resources;

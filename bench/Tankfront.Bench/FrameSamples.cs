@@ -18,6 +18,20 @@ public sealed class FrameSamples
 
     public FrameSamples(int capacity) => ms = new double[Math.Max(1, capacity)];
 
+    /// <summary>Runs <paramref name="frame"/> <paramref name="frames"/> times, each one timed.</summary>
+    public static FrameSamples Of(int frames, Action frame)
+    {
+        var samples = new FrameSamples(frames);
+        samples.Begin();
+        for (int i = 0; i < frames; i++)
+        {
+            frame();
+            samples.Mark();
+        }
+        samples.End();
+        return samples;
+    }
+
     public int Count => count;
 
     /// <summary>Starts the clock and the byte count; the next <see cref="Mark"/> closes the first frame.</summary>

@@ -1,9 +1,5 @@
-using System.Diagnostics;
 using System.Numerics;
-using Raylib_cs;
 using Tankfront.Engine;
-using Tankfront.Engine.Hosting;
-using Tankfront.Engine.RaylibBackend;
 using Tankfront.Engine.Rendering;
 using Tankfront.Engine.Scene;
 using Tankfront.Engine.Timing;

@@ -43,14 +43,7 @@ public static class ScalingBench
     {
         using var fight = new CombatFight(tanks);
         for (int i = 0; i < 200; i++) fight.Frame();
-        var samples = new FrameSamples(frames);
-        samples.Begin();
-        for (int i = 0; i < frames; i++)
-        {
-            fight.Frame();
-            samples.Mark();
-        }
-        samples.End();
+        var samples = FrameSamples.Of(frames, fight.Frame);
         bullets = fight.BulletsInFlight;
         return samples;
     }

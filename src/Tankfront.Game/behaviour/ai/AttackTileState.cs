@@ -21,13 +21,7 @@ public class AttackTileState : State
     public AttackTileState(CharacterState characterState) : base(characterState) => Begin();
 
     /// <summary>This host's tile attack, a kept one begun afresh when there is one.</summary>
-    public static AttackTileState Next(CharacterState host)
-    {
-        var spare = host.Spare<AttackTileState>();
-        if (spare is null) return host.Keep(new AttackTileState(host));
-        spare.Begin();
-        return spare;
-    }
+    public static AttackTileState Next(CharacterState host) => Reuse(host, static h => new AttackTileState(h), static s => s.Begin());
 
     /// <summary>Begins as a new tile attack does: four seconds, no target, one look round.</summary>
     void Begin()

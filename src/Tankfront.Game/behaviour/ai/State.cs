@@ -27,6 +27,15 @@ public abstract class State
 
     protected void SetState(State state) => characterState.SetState(state);
 
+    /// <summary>The host's state of kind <typeparamref name="T"/>: a kept one begun afresh, else a new one, kept for later.</summary>
+    protected static T Reuse<T>(CharacterState host, Func<CharacterState, T> make, Action<T> begin) where T : State
+    {
+        var spare = host.Spare<T>();
+        if (spare is null) return host.Keep(make(host));
+        begin(spare);
+        return spare;
+    }
+
     protected Vector3 OwnPosition => characterState.transform.position;
 
     /// <summary>The flat unit direction from the host to a point; zero when they stand on each other.</summary>

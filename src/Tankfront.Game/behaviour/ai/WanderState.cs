@@ -13,13 +13,7 @@ public class WanderState : State
     public WanderState(CharacterState characterState) : base(characterState) => Begin();
 
     /// <summary>This host's wander, a kept one set out afresh when there is one.</summary>
-    public static WanderState Next(CharacterState host)
-    {
-        var spare = host.Spare<WanderState>();
-        if (spare is null) return host.Keep(new WanderState(host));
-        spare.Begin();
-        return spare;
-    }
+    public static WanderState Next(CharacterState host) => Reuse(host, static h => new WanderState(h), static s => s.Begin());
 
     /// <summary>Sets out as a new wander does: a random drive, the gun turned any way, four seconds.</summary>
     protected void Begin()

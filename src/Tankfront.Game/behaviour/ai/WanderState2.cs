@@ -9,13 +9,7 @@ public class WanderState2 : WanderState
     {
     }
 
-    public static new WanderState2 Next(CharacterState host)
-    {
-        var spare = host.Spare<WanderState2>();
-        if (spare is null) return host.Keep(new WanderState2(host));
-        spare.Begin();
-        return spare;
-    }
+    public static new WanderState2 Next(CharacterState host) => Reuse(host, static h => new WanderState2(h), static s => s.Begin());
 
     public override void ChangeState() => SetState(Next(characterState));
 }
