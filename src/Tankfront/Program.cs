@@ -54,7 +54,18 @@ public static class Program
         Debug.OpenLogFile(Path.Combine(dataRoot, "tankfront.log"));
         Debug.Log($"Tankfront starting; data folder {dataRoot}");
 
-        using var host = EngineHost.Create(dataRoot, seed: Environment.TickCount);
+        var host = EngineHost.Create(dataRoot, seed: Environment.TickCount);
+        int code = Play(host, options, script);
+        // Whatever fails while closing (a full disk under the preferences or the log) is logged;
+        // the exit code stays the game's own.
+        Closing.Step("the preferences", host.Dispose);
+        Debug.Log($"Tankfront exiting with code {code}");
+        Debug.CloseLogFile();
+        return code;
+    }
+
+    static int Play(EngineHost host, LaunchOptions options, Tankfront.Dev.DevScript? script)
+    {
         SceneCatalog.RegisterAll(host.Scenes);
         if (!host.Scenes.IsRegistered(options.scene))
         {
@@ -73,9 +84,6 @@ public static class Program
             screenshotPath = options.screenshot is null ? null : Path.GetFullPath(options.screenshot),
             startScene = options.scene,
         };
-        int code = RaylibWindow.Run(host.Context, settings);
-        Debug.Log($"Tankfront exiting with code {code}");
-        Debug.CloseLogFile();
-        return code;
+        return RaylibWindow.Run(host.Context, settings);
     }
 }
