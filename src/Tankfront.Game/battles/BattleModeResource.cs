@@ -44,7 +44,7 @@ public class BattleModeResource : ScriptableObject
     public void SpendPlayCount()
     {
         if (unlimitPlay) return;
-        CurrentPlayCount = CurrentPlayCount - 1;
+        CurrentPlayCount = StoredInt.Subtract(PLAY_COUNT_KEY, CurrentPlayCount, 1);
     }
 
     public void ResetPlayerCount() => CurrentPlayCount = playCount;
