@@ -105,8 +105,8 @@ public sealed class PreferencesStore
     /// <summary>What loading found wrong with the saved file, for the player to be told.</summary>
     public PreferencesRecovery Recovery { get; private set; }
 
-    /// <summary>How many writes to disk have failed since the store was made.</summary>
-    public int FailedSaves { get { lock (gate) return failedSaves; } }
+    /// <summary>How many writes to disk have failed since the store was made (read each frame, so without the lock).</summary>
+    public int FailedSaves => Volatile.Read(ref failedSaves);
 
     /// <summary>Why the latest write failed, in a few words for the player; null once a write succeeds.</summary>
     public string? SaveError { get { lock (gate) return saveError; } }
@@ -198,7 +198,7 @@ public sealed class PreferencesStore
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Debug.LogError($"Could not save preferences to {FilePath}: {e.Message}");
-                failedSaves++;
+                Interlocked.Increment(ref failedSaves);
                 saveError = ShortReason(e);
                 // Try again after another full delay rather than every frame.
                 dirtySince = lastTick;
