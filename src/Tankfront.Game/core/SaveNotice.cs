@@ -10,14 +10,12 @@ namespace Tankfront.Core;
 /// was replaced: each is said the first time it happens in a run, for a few seconds, and play goes
 /// on under it (the banner takes no clicks). Kept across scene loads.
 /// </summary>
-public class SaveNotice : Behaviour
+public class SaveNotice : SingletonMono<SaveNotice>
 {
     public const string RestoredText = "Your save was damaged; the previous copy was restored";
     public const string StartedEmptyText = "Your save was damaged and no earlier copy could be read; the game starts afresh";
     public const string FailedText = "Progress could not be saved: ";
     public const float ShowSeconds = 5f;
-
-    static readonly ContextLocal<SaveNotice> instance = new();
 
     public static SaveNotice? Instance => instance.Value;
 
@@ -31,16 +29,7 @@ public class SaveNotice : Behaviour
 
     public bool IsShowing => banner.IsAlive() && banner!.activeSelf;
 
-    public override void Awake()
-    {
-        DontDestroyOnLoad(gameObject);
-        if (instance.Value.IsAlive() && instance.Value != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance.Value = this;
-    }
+    protected override void OnAwake() => DontDestroyOnLoad(gameObject);
 
     public override void Update()
     {

@@ -61,11 +61,7 @@ public class PreferencesStoreTests
     public void SaveReplacesTheFileAndKeepsThePreviousCopy()
     {
         using var dir = new TempDir();
-        var store = new PreferencesStore(dir.Path);
-        store.SetInt("coin", 1);
-        store.Save();
-        store.SetInt("coin", 2);
-        store.Save();
+        var store = SavedCoins(dir, 2);
 
         Assert.Equal(2, new PreferencesStore(dir.Path).GetInt("coin"));
         Assert.Contains("\"coin\": 1", File.ReadAllText(dir.File("prefs.json.bak")));
@@ -177,12 +173,7 @@ public class PreferencesStoreTests
     public void ADamagedNewestFileCostsOnlyTheLastSave(string shape, Func<byte[], byte[]?> damage)
     {
         using var dir = new TempDir();
-        var store = new PreferencesStore(dir.Path);
-        for (int coin = 1; coin <= 3; coin++)
-        {
-            store.SetInt("coin", coin);
-            store.Save();
-        }
+        var store = SavedCoins(dir, 3);
         string prefs = dir.File("prefs.json");
         byte[]? damaged = damage(File.ReadAllBytes(prefs));
         if (damaged is null) File.Delete(prefs);
@@ -202,12 +193,7 @@ public class PreferencesStoreTests
     public void WhenTheNewestAndThePreviousCopyAreDamagedTheOneBeforeIsRestored()
     {
         using var dir = new TempDir();
-        var store = new PreferencesStore(dir.Path);
-        for (int coin = 1; coin <= 3; coin++)
-        {
-            store.SetInt("coin", coin);
-            store.Save();
-        }
+        var store = SavedCoins(dir, 3);
         Assert.Equal((3, 2, 1), (new PreferencesStore(dir.Path).GetInt("coin"), CoinIn(dir.File("prefs.json.bak")), CoinIn(dir.File("prefs.json.bak2"))));
         File.WriteAllText(dir.File("prefs.json"), "{\"format\":1,\"in");
         File.WriteAllText(dir.File("prefs.json.bak"), "garbage");
@@ -224,6 +210,18 @@ public class PreferencesStoreTests
         Assert.Single(Directory.GetFiles(dir.Path, "prefs.json.bak.corrupt-*"));
     }
 
+    // A store that has saved "coin" = 1, 2, ... up to the given number, one write each.
+    static PreferencesStore SavedCoins(TempDir dir, int saves)
+    {
+        var store = new PreferencesStore(dir.Path);
+        for (int coin = 1; coin <= saves; coin++)
+        {
+            store.SetInt("coin", coin);
+            store.Save();
+        }
+        return store;
+    }
+
     static int CoinIn(string file)
     {
         using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(file));
@@ -234,11 +232,7 @@ public class PreferencesStoreTests
     public void AWriteThatFailsOnAFullDiskLeavesNoTemporaryFileAndTheSavesIntact()
     {
         using var dir = new TempDir();
-        var store = new PreferencesStore(dir.Path);
-        store.SetInt("coin", 1);
-        store.Save();
-        store.SetInt("coin", 2);
-        store.Save();
+        var store = SavedCoins(dir, 2);
         byte[] newest = File.ReadAllBytes(dir.File("prefs.json"));
         byte[] previous = File.ReadAllBytes(dir.File("prefs.json.bak"));
         // /dev/full takes the file's first bytes and then refuses the rest, as a full disk does.
