@@ -334,23 +334,27 @@ public sealed class PreferencesStore
 
     // An entry of another kind than the one asked for reads as the default; its text is kept
     // under key.unreadable before a later write of the right kind replaces it, and said once.
+    // It writes, so it takes the gate whoever reads.
     void KeepWrongKind(string key, Entry e, string wanted)
     {
-        if (!reportedWrongKinds.Add(key)) return;
-        string text = e.kind switch
+        lock (gate)
         {
-            Kind.Int => e.intValue.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            Kind.Float => e.floatValue.ToString("R", System.Globalization.CultureInfo.InvariantCulture),
-            _ => e.stringValue!,
-        };
-        string held = e.kind switch { Kind.Int => "an integer", Kind.Float => "a number", _ => "a text" };
-        string copyKey = key + UnreadableSuffix;
-        if (!key.EndsWith(UnreadableSuffix, StringComparison.Ordinal) && !entries.ContainsKey(copyKey))
-        {
-            entries[copyKey] = new Entry(text);
-            MarkDirty();
+            if (!reportedWrongKinds.Add(key)) return;
+            string text = e.kind switch
+            {
+                Kind.Int => e.intValue.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                Kind.Float => e.floatValue.ToString("R", System.Globalization.CultureInfo.InvariantCulture),
+                _ => e.stringValue!,
+            };
+            string held = e.kind switch { Kind.Int => "an integer", Kind.Float => "a number", _ => "a text" };
+            string copyKey = key + UnreadableSuffix;
+            if (!key.EndsWith(UnreadableSuffix, StringComparison.Ordinal) && !entries.ContainsKey(copyKey))
+            {
+                entries[copyKey] = new Entry(text);
+                MarkDirty();
+            }
+            Debug.LogError($"Saved entry \"{key}\" is {held} ({text}), not {wanted}; kept a copy under \"{copyKey}\" and using the default.");
         }
-        Debug.LogError($"Saved entry \"{key}\" is {held} ({text}), not {wanted}; kept a copy under \"{copyKey}\" and using the default.");
     }
 
     static string ShortReason(Exception e)
