@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Tankfront.Engine.Logging;
 using Tankfront.Engine.Scene;
 
@@ -171,24 +172,58 @@ public static class Resources
             Debug.LogError($"resource \"{name}\" not found ({path})");
             return null;
         }
+        JsonNode? tree;
         try
         {
-            var text = File.ReadAllText(path);
-            var asset = (Object?)JsonSerializer.Deserialize(text, type, EngineJson.Assets);
-            if (asset is null)
-            {
-                Debug.LogError($"resource \"{name}\" is empty");
-                return null;
-            }
-            asset.name = TemplateName(name);
-            return asset;
+            tree = JsonNode.Parse(File.ReadAllText(path), documentOptions: HandWritten);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            // Any failure of a hand-written file (bad number, converter, constructor) is a broken asset, not a crash.
             Debug.LogError($"resource \"{name}\" could not be read: {e.Message}");
             return null;
         }
+        return Build(name, type, tree);
+    }
+
+    static readonly JsonDocumentOptions HandWritten = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    /// <summary>At most this many fields of one asset are given up before the whole asset is.</summary>
+    const int MaxDefaultedFields = 64;
+
+    // A field that does not read as its type (a text for a number, an unknown enum name) costs that
+    // field only: it is named, taken out, and the asset is read again with the field's default.
+    static Object? Build(string name, Type type, JsonNode? tree)
+    {
+        for (int defaulted = 0; ; defaulted++)
+        {
+            try
+            {
+                var asset = (Object?)tree.Deserialize(type, EngineJson.Assets);
+                if (asset is null)
+                {
+                    Debug.LogError($"resource \"{name}\" is empty");
+                    return null;
+                }
+                asset.name = TemplateName(name);
+                return asset;
+            }
+            catch (JsonException e) when (defaulted < MaxDefaultedFields && e.Path is { } at && JsonPath.TryRemove(tree, at, out string? value))
+            {
+                Debug.LogError($"{name}.json: field {JsonPath.Field(at)} is {value}, which cannot be read ({Reason(e)}); using its default");
+            }
+            catch (Exception e)
+            {
+                // Any other failure of a hand-written file (converter, constructor) is a broken asset, not a crash.
+                Debug.LogError($"resource \"{name}\" could not be read: {e.Message}");
+                return null;
+            }
+        }
+    }
+
+    static string Reason(JsonException e)
+    {
+        int cut = e.Message.IndexOf(" Path:", StringComparison.Ordinal);
+        return (cut < 0 ? e.Message : e.Message[..cut]).TrimEnd('.');
     }
 
     static ResourceCache Cache => EngineContext.Current.GetSystem<ResourceCache>();
