@@ -58,6 +58,7 @@ public static class AllocProbe
         {
             var dataRoot = Path.Combine(Path.GetTempPath(), "tankfront-alloc-probe-" + Environment.ProcessId);
             Directory.CreateDirectory(dataRoot);
+            Tankfront.Core.GameContent.Register();
             var host = EngineHost.Create(dataRoot, seed: 3);
             owner = host;
             PreferencesStore.Current = new PreferencesStore(host.DataRoot);

@@ -27,6 +27,7 @@ public static class ArenaBench
         float seconds = args.Length > 0 && float.TryParse(args[0], out var s) ? s : 60f;
         var dataRoot = Path.Combine(Path.GetTempPath(), "tankfront-arena-bench-" + Environment.ProcessId);
         Directory.CreateDirectory(dataRoot);
+        Tankfront.Core.GameContent.Register();
         using var host = EngineHost.Create(dataRoot, seed: 3);
         PreferencesStore.Current = new PreferencesStore(host.DataRoot);
         Screen.SetSize(1080, 1920);

@@ -23,6 +23,7 @@ public class CombatBench
     [GlobalSetup]
     public void Setup()
     {
+        Tankfront.Core.GameContent.Register();
         host = EngineHost.Create();
         DevGunner.Fighters.Clear();
         // Shots and hits go through the sound controller as in a battle; headless it keeps time silently.

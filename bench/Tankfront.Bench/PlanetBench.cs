@@ -19,6 +19,7 @@ public class PlanetBench
     [GlobalSetup]
     public void Setup()
     {
+        Tankfront.Core.GameContent.Register();
         host = EngineHost.Create();
         Tankfront.Engine.Randomness.Random.InitState(1);
         planet = new GameObject("Planet").AddComponent<PlanetGenerator>();

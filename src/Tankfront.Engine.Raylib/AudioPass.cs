@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Tankfront.Engine.Audio;
 using Tankfront.Engine.Logging;
@@ -10,9 +9,6 @@ internal static class AudioPass
 {
     static RaylibAudio? device;
 
-#pragma warning disable CA2255 // the backend's pieces register themselves when the assembly loads
-    [ModuleInitializer]
-#pragma warning restore CA2255
     internal static void Register()
     {
         BackendPasses.WindowOpened.Add(Open);

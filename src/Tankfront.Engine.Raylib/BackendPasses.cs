@@ -1,8 +1,8 @@
 namespace Tankfront.Engine.RaylibBackend;
 
 /// <summary>
-/// Where the backend's separate drawing and device pieces hook into the window loop. Each piece
-/// registers itself (usually from a module initializer) and the loop runs the lists in order.
+/// Where the backend's separate drawing and device pieces hook into the window loop. The window adds
+/// its own pieces once, in draw order (<see cref="RaylibWindow"/>), and runs each list in order.
 /// </summary>
 public static class BackendPasses
 {
@@ -15,7 +15,7 @@ public static class BackendPasses
     /// <summary>Inside the 3D mode of each drawn camera, after the scene's meshes: particles, trails, world text.</summary>
     public static readonly List<Action> World3D = new();
 
-    /// <summary>After all cameras, in screen space: canvases, ad placeholders, developer overlays.</summary>
+    /// <summary>After all cameras, in screen space: canvases, then the advertisement placeholder over them.</summary>
     public static readonly List<Action> Overlay = new();
 
     /// <summary>After the frame is presented: audio streaming, screenshots.</summary>

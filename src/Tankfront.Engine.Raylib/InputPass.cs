@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Tankfront.Engine.Inputs;
 
@@ -14,9 +13,6 @@ internal static class InputPass
     static readonly (KeyCode engine, KeyboardKey raylib)[] keys = BuildKeys();
     static readonly char[] typed = new char[32];
 
-#pragma warning disable CA2255 // the backend's pieces register themselves when the assembly loads
-    [ModuleInitializer]
-#pragma warning restore CA2255
     internal static void Register() => BackendPasses.BeforeFrame.Add(Poll);
 
     static void Poll()

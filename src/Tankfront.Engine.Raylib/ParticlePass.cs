@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Tankfront.Engine.Particles;
 
@@ -11,9 +10,6 @@ namespace Tankfront.Engine.RaylibBackend;
 /// </summary>
 internal static class ParticlePass
 {
-#pragma warning disable CA2255 // the backend's pieces register themselves when the assembly loads
-    [ModuleInitializer]
-#pragma warning restore CA2255
     internal static void Register() => BackendPasses.World3D.Add(Draw);
 
     static void Draw()

@@ -25,6 +25,7 @@ public static class RaylibWindow
     static int warmFrames = 600;
     static long warmBytes;
     static int warmGen0;
+    static bool passesBuilt;
 
     /// <summary>Runs the game in a window until it is closed, the game quits or the frame budget is spent.</summary>
     public static int Run(EngineContext context, WindowSettings settings)
@@ -48,6 +49,7 @@ public static class RaylibWindow
             return ExitNoWindow;
         }
 
+        BuildPasses();
         var drawer = new WorldDrawer();
         try
         {
@@ -83,6 +85,20 @@ public static class RaylibWindow
     // it is checked: the library's flag, the native window and a size.
     static unsafe bool WindowExists() =>
         Raylib.IsWindowReady() && Raylib.GetWindowHandle() != null && Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0;
+
+    // The backend's own pieces, in the order they run: the input poll before the frame, the audio
+    // device with the window, particles inside each camera's 3D pass, then the UI and, last, the
+    // advertisement placeholder, so that it covers every canvas.
+    static void BuildPasses()
+    {
+        if (passesBuilt) return;
+        passesBuilt = true;
+        InputPass.Register();
+        AudioPass.Register();
+        ParticlePass.Register();
+        UiPass.Register();
+        Sdk.AdOverlayPass.Register();
+    }
 
     static void Loop(EngineContext context, WindowSettings settings)
     {

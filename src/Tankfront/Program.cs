@@ -54,6 +54,7 @@ public static class Program
         Debug.OpenLogFile(Path.Combine(dataRoot, "tankfront.log"));
         Debug.Log($"Tankfront starting; data folder {dataRoot}");
 
+        Tankfront.Core.GameContent.Register();
         var host = EngineHost.Create(dataRoot, seed: Environment.TickCount);
         int code = Play(host, options, script);
         // Whatever fails while closing (a full disk under the preferences or the log) is logged;

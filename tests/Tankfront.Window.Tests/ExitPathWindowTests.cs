@@ -19,7 +19,9 @@ public sealed class ExitPathWindowTests : IDisposable
         try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 
-    // /dev/full refuses every write with "no space left on device", as a full disk does.
+    // /dev/full refuses every write with "no space left on device", as a full disk does. Only the
+    // log goes there: it is opened shared, while a save takes the file's lock, which other test
+    // processes writing to /dev/full would then see taken.
     void FillTheDiskUnder(params string[] files)
     {
         foreach (var f in files) File.CreateSymbolicLink(Path.Combine(dataDir, f), "/dev/full");
@@ -39,10 +41,12 @@ public sealed class ExitPathWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void A_full_disk_under_the_log_and_the_save_still_ends_a_run_with_code_0()
+    public void A_full_disk_under_the_log_and_a_save_that_fails_still_end_a_run_with_code_0()
     {
         Assert.True(Display.Available, "a display is required here (CI or TANKFRONT_REQUIRE_DISPLAY=1) but DISPLAY is unset");
-        FillTheDiskUnder("tankfront.log", "prefs.json.tmp");
+        FillTheDiskUnder("tankfront.log");
+        // A folder where the save's temporary file must go: every save fails, as in a read-only folder.
+        Directory.CreateDirectory(Path.Combine(dataDir, "prefs.json.tmp"));
 
         var run = GameProcess.Run(TimeSpan.FromSeconds(120), "--frames", "30", "--data-dir", dataDir);
 

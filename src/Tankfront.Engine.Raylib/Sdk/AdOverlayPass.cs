@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Tankfront.Engine.Inputs;
 using Tankfront.Engine.Sdk;
@@ -25,10 +24,6 @@ internal static class AdOverlayPass
     static readonly RlColor BannerFill = new(250, 250, 252, 255);
     static readonly RlColor BannerText = new(60, 64, 80, 255);
 
-    // The backend's pieces register themselves when the backend assembly loads.
-#pragma warning disable CA2255
-    [ModuleInitializer]
-#pragma warning restore CA2255
     internal static void Register() => BackendPasses.Overlay.Add(Draw);
 
     static void Draw()
@@ -37,9 +32,16 @@ internal static class AdOverlayPass
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
         var banner = AdsSdk.VisibleBanner;
-        if (banner is not null) DrawBanner(banner, width, height);
         var ad = AdsSdk.Showing;
-        if (ad is not null && ad.IsOpen) DrawPlaceholder(ad, width, height);
+        bool placeholder = ad is not null && ad.IsOpen;
+        if (banner is null && !placeholder) return;
+        // Drawn last, over the world and every canvas, whatever depth state the passes before left.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        if (banner is not null) DrawBanner(banner, width, height);
+        if (placeholder) DrawPlaceholder(ad!, width, height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
     }
 
     static void DrawBanner(BannerView banner, int width, int height)

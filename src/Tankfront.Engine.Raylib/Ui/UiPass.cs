@@ -1,6 +1,4 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Tankfront.Engine.Rendering;
 using Tankfront.Engine.UI;
@@ -16,18 +14,10 @@ namespace Tankfront.Engine.RaylibBackend;
 /// </summary>
 public static class UiPass
 {
-    static bool registered;
     static RaylibFontMetrics? metrics;
 
-    [ModuleInitializer]
-    [SuppressMessage("Usage", "CA2255", Justification = "the window runs the pass lists this backend registers into")]
-    internal static void Init() => Register();
-
-    /// <summary>Hooks the UI into the window's passes; safe to call more than once.</summary>
-    public static void Register()
+    internal static void Register()
     {
-        if (registered) return;
-        registered = true;
         BackendPasses.WindowOpened.Add(OnWindowOpened);
         BackendPasses.Overlay.Add(Draw);
         BackendPasses.WindowClosing.Add(OnWindowClosing);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tankfront.Engine.Inputs;
 using Tankfront.Engine.Scene;
+using Tankfront.Engine.Sdk;
 using Tankfront.Engine.Timing;
 
 namespace Tankfront.Engine.UI;
@@ -108,7 +109,10 @@ public sealed class EventSystem : Behaviour
         p.button = PointerEventData.InputButton.Left;
         p.pointerId = 0;
 
-        UiRenderer.Raycast(UiSystem.Current, position, hits);
+        // A full-window advertisement covers every canvas: while it shows, the pointer is over none.
+        bool covered = AdsSdk.IsShowingFullScreen;
+        if (covered) hits.Clear();
+        else UiRenderer.Raycast(UiSystem.Current, position, hits);
         var top = hits.Count > 0 ? hits[0] : default;
         p.pointerCurrentRaycast = top;
         var over = top.gameObject;
@@ -116,7 +120,7 @@ public sealed class EventSystem : Behaviour
         HandleEnterExit(p, over);
         bool down = Input.GetMouseButtonDown(0);
         if (down) Press(p, over);
-        else if (Input.GetMouseButton(0)) Drag(p);
+        else if (Input.GetMouseButton(0) && !covered) Drag(p);
         if (Input.GetMouseButtonUp(0)) Release(p, over);
         if (p.scrollDelta != Vector2.Zero) ExecuteEvents.ExecuteHierarchy(over, p, ExecuteEvents.scrollHandler);
     }

@@ -14,9 +14,9 @@ public static class ArenaHudKit
     const float RowHeight = 46f;
     static readonly Color RowTint = new(0.12f, 0.16f, 0.24f, 0.62f);
     static readonly Color Gold = Palette.Coin;
-    static readonly Color Silver = Color.Hex("#D9E2EC");
-    static readonly Color Bronze = Color.Hex("#E39A5B");
-    static readonly Color Own = Color.Hex("#7FC8FF");
+    static readonly Color Silver = Palette.RankSilver;
+    static readonly Color Bronze = Palette.RankBronze;
+    static readonly Color Own = Palette.RankOwn;
 
     public static GameObject Build()
     {

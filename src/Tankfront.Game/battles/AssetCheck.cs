@@ -6,32 +6,19 @@ namespace Tankfront.Battles;
 /// </summary>
 public static class AssetCheck
 {
-    static readonly List<string> problems = new();
     // The problems of the assets loaded in this engine context only.
-    static EngineContext? context;
+    static readonly ContextLocal<List<string>> problems = new();
 
-    public static IReadOnlyList<string> Problems
-    {
-        get
-        {
-            Follow();
-            return problems;
-        }
-    }
+    public static IReadOnlyList<string> Problems => Kept;
 
-    static void Follow()
-    {
-        if (ReferenceEquals(context, EngineContext.Current)) return;
-        context = EngineContext.Current;
-        problems.Clear();
-    }
+    static List<string> Kept => problems.Value ??= new List<string>();
 
     static void Report(string file, string field, string what)
     {
-        Follow();
         string line = $"{file}.json: field {field} {what}";
-        if (problems.Contains(line)) return;
-        problems.Add(line);
+        var kept = Kept;
+        if (kept.Contains(line)) return;
+        kept.Add(line);
         Debug.LogError(line);
     }
 

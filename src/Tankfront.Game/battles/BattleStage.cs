@@ -20,7 +20,7 @@ public static class BattleStage
     public const string HudName = "Battle HUD";
     /// <summary>The height the board's tiles stand on, and so the tanks.</summary>
     public const float BoardLevel = 0.5f;
-    static readonly Color GroundColor = Color.Hex("#9AD873");
+    static readonly Color GroundColor = Palette.BattleGround;
 
     /// <summary>The scene's orientation manager, built with its sticks when the scene has none.</summary>
     public static UIManager? EnsureControls()
@@ -54,9 +54,9 @@ public static class BattleStage
         var drag = new GameObject("Drag joystick").AddComponent<MouseJoystick>();
         drag.transform.SetParent(canvas.transform, false);
         var ring = Rect(canvas.transform, "Drag ring", Vector2.Zero, new Vector2(300, 300));
-        Round(ring, new Color(1, 1, 1, 0.22f));
+        Round(ring, Palette.StickRing);
         var knob = Rect(ring.transform, "Drag knob", Vector2.Zero, new Vector2(130, 130));
-        Round(knob, new Color(1, 1, 1, 0.7f));
+        Round(knob, Palette.StickKnob);
         var dragUi = canvas.gameObject.AddComponent<MouseJoystickUI>();
         dragUi.joystick = drag;
         dragUi.background = ring;
@@ -74,12 +74,12 @@ public static class BattleStage
     {
         var area = Rect(canvas, name, at, new Vector2(420, 420));
         area.anchorMin = area.anchorMax = anchor;
-        area.gameObject.AddComponent<Image>().color = new Color(1, 1, 1, 0.02f);
+        area.gameObject.AddComponent<Image>().color = Palette.StickArea;
         var stick = area.gameObject.AddComponent<Joystick>();
         var bg = Rect(area.transform, "Background", Vector2.Zero, new Vector2(280, 280));
-        Round(bg, new Color(1, 1, 1, 0.25f));
+        Round(bg, Palette.StickBack);
         var handle = Rect(bg.transform, "Handle", Vector2.Zero, new Vector2(120, 120));
-        Round(handle, new Color(1, 1, 1, 0.7f));
+        Round(handle, Palette.StickKnob);
         stick.background = bg;
         stick.handle = handle;
         return stick;
@@ -126,7 +126,7 @@ public static class BattleStage
         var go = GameObject.Find(GroundName);
         GroundScale? ground = go.IsAlive() ? go!.GetComponent<GroundScale>() : null;
         if (!ground.IsAlive()) ground = BuildGround();
-        ground!.OnLoadLevel();
+        ground!.Fit(board);
     }
 
     static GroundScale BuildGround()

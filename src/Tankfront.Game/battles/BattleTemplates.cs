@@ -36,23 +36,13 @@ public static class BattleTemplates
         ("Blue", Palette.PlayerHull),
         ("Red", Palette.EnemyHull),
         ("Orange", Palette.EnemyAltHull),
-        ("Green", Color.Hex("#4FB548")),
-        ("Purple", Color.Hex("#8E5AD8")),
+        ("Green", Palette.SkinGreen),
+        ("Purple", Palette.SkinPurple),
         ("Yellow", Palette.Coin),
     ];
 
-    static readonly object gate = new();
-    static bool registered;
-
     public static void Register()
     {
-        lock (gate)
-        {
-            if (registered) return;
-            registered = true;
-        }
-        SquareView.RegisterTemplate();
-        RewardGetItem.Register();
         foreach (var skin in Skins)
         {
             var s = skin;
@@ -95,7 +85,7 @@ public static class BattleTemplates
 
     // Near-white parts, so that the colour skin's texture gives the tank its colour.
     static GameObject TankModel(TankShape shape) =>
-        Rigged(ModelKit.Tank(shape, Color.Hex("#F4F4F4"), Color.Hex("#FFFFFF"), Color.Hex("#5A5A60")), 0.25f);
+        Rigged(ModelKit.Tank(shape, Palette.SkinHull, Palette.SkinTurret, Palette.SkinBarrel), 0.25f);
 
     /// <summary>
     /// The animation rig of a tank-like model: the hull and the turret turn on their own, and the
@@ -213,7 +203,7 @@ public static class BattleTemplates
 
     static GameObject ArenaWallsTemplate()
     {
-        var arena = NarrowArena.Build(Color.Hex("#B7A58C"));
+        var arena = NarrowArena.Build(Palette.ArenaWall);
         return arena.gameObject;
     }
 

@@ -49,12 +49,12 @@ public class CharacterResource : ScriptableObject
     {
         Unlocked = true;
         Use();
-        Singleton<EventDispatcher>.Instance.Dispatch(EventKey.UNLOCK_CHARACTER, this);
+        EventDispatcher.Instance.Dispatch(EventKey.UNLOCK_CHARACTER, this);
     }
 
     public void Use()
     {
         IPlayerPrefs.SetString(USED_KEY, name);
-        Singleton<EventDispatcher>.Instance.Dispatch(EventKey.USE_CHARACTER, this);
+        EventDispatcher.Instance.Dispatch(EventKey.USE_CHARACTER, this);
     }
 }

@@ -8,7 +8,7 @@ namespace Tankfront.Battles;
 /// </summary>
 public class Game : Manager
 {
-    static Game? instance;
+    static readonly ContextLocal<Game> instance = new();
 
     public GameLoader? gameLoader;
     /// <summary>The running battle; a scene may preset it.</summary>
@@ -23,8 +23,9 @@ public class Game : Manager
         {
             var manager = GameManager.Instance;
             if (!manager.IsAlive()) return null;
-            if (!instance.IsAlive()) instance = manager!.GetManager<Game>() as Game;
-            return instance.IsAlive() ? instance : null;
+            var kept = instance.Value;
+            if (!kept.IsAlive()) instance.Value = kept = manager!.GetManager<Game>() as Game;
+            return kept.IsAlive() ? kept : null;
         }
     }
 
@@ -73,7 +74,7 @@ public class Game : Manager
             o.SetActive(true);
         }
         BattleStage.ShowHud(battleModeResource.uis);
-        Singleton<EventDispatcher>.Instance.Dispatch(EventKey.LOAD_LEVEL);
+        EventDispatcher.Instance.Dispatch(EventKey.LOAD_LEVEL);
     }
 
     public void Reset()

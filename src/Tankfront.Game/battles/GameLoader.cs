@@ -31,7 +31,7 @@ public class GameLoader : Behaviour
                 go.SetActive(true);
                 go.transform.localPosition = new Vector3(x - c.X, BattleStage.BoardLevel - c.Y, y - c.Z);
                 var view = go.GetComponent<SquareView>()!;
-                view.Set(board[x, y]);
+                view.Set(board[x, y], board);
                 squares.Add(view);
             }
         }

@@ -7,10 +7,6 @@ namespace Tankfront.Battles;
 /// <summary>The one global game asset: prices, experience, the battle templates and every battle mode.</summary>
 public class GameResource : ScriptableObject
 {
-    static GameResource? instance;
-    // A new engine context (a restart) loads the asset afresh, with no run-time state of the last one.
-    static EngineContext? loadedIn;
-
     public int gemReward = 50;
     public int randomSkillUnlockCost = 250;
     public int coinReward = 300;
@@ -33,22 +29,8 @@ public class GameResource : ScriptableObject
     [NonSerialized] public BattleModeResource? currentBattleModeResource;
     public List<BattleModeResource> battleModeResources = new();
 
-    /// <summary>The asset "GameResource", loaded on first use and again once the kept one is gone.</summary>
-    public static GameResource Instance
-    {
-        get
-        {
-            if (!instance.IsAlive() || !ReferenceEquals(loadedIn, EngineContext.Current))
-            {
-                loadedIn = EngineContext.Current;
-                BattleTemplates.Register();
-                var loaded = Resources.Load<GameResource>("GameResource");
-                if (loaded.IsAlive()) AssetCheck.Game(loaded, "GameResource");
-                instance = loaded.Alive() ?? CreateInstance<GameResource>();
-            }
-            return instance!;
-        }
-    }
+    /// <summary>The asset "GameResource", loaded and checked once per engine context.</summary>
+    public static GameResource Instance => ResourceCache.Get<GameResource>(nameof(GameResource), static g => AssetCheck.Game(g, nameof(GameResource)));
 
     public GameObject? Player => currentBattleModeResource.Alive()?.playerPrefab;
     public GameObject? Ai => currentBattleModeResource.Alive()?.aiPrefab;

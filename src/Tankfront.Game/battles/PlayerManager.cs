@@ -5,14 +5,15 @@ namespace Tankfront.Battles;
 /// <summary>A manager of the battle scene with no behaviour of its own.</summary>
 public class PlayerManager : Manager
 {
-    static PlayerManager? instance;
+    static readonly ContextLocal<PlayerManager> instance = new();
 
     public static PlayerManager? Instance
     {
         get
         {
-            if (!instance.IsAlive()) instance = GameManager.Instance.Alive()?.GetManager<PlayerManager>() as PlayerManager;
-            return instance.IsAlive() ? instance : null;
+            var kept = instance.Value;
+            if (!kept.IsAlive()) instance.Value = kept = GameManager.Instance.Alive()?.GetManager<PlayerManager>() as PlayerManager;
+            return kept.IsAlive() ? kept : null;
         }
     }
 }

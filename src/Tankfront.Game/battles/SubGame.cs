@@ -202,7 +202,7 @@ public class SubGame : Behaviour
         character.Initialize(character, resource);
         characters.Add(character);
         SetTexture(character, texture);
-        Singleton<EventDispatcher>.Instance.Dispatch(EventKey.CHARACTER_CHANGED);
+        EventDispatcher.Instance.Dispatch(EventKey.CHARACTER_CHANGED);
         return character;
     }
 
@@ -214,7 +214,7 @@ public class SubGame : Behaviour
         var character = go.GetComponent<Character>()!;
         character.Initialize(source.IsAlive() ? source : character, characterResource);
         characters.Add(character);
-        Singleton<EventDispatcher>.Instance.Dispatch(EventKey.CHARACTER_CHANGED);
+        EventDispatcher.Instance.Dispatch(EventKey.CHARACTER_CHANGED);
         return character;
     }
 
@@ -229,7 +229,7 @@ public class SubGame : Behaviour
         character.Initialize(source, resource);
         characters.Add(character);
         SetTexture(character, texture);
-        Singleton<EventDispatcher>.Instance.Dispatch(EventKey.CHARACTER_CHANGED);
+        EventDispatcher.Instance.Dispatch(EventKey.CHARACTER_CHANGED);
         return character;
     }
 
@@ -247,7 +247,7 @@ public class SubGame : Behaviour
         var character = go.GetComponent<Character>()!;
         character.Initialize(source, resource);
         characters.Add(character);
-        Singleton<EventDispatcher>.Instance.Dispatch(EventKey.CHARACTER_CHANGED);
+        EventDispatcher.Instance.Dispatch(EventKey.CHARACTER_CHANGED);
         return character;
     }
 
@@ -266,8 +266,8 @@ public class SubGame : Behaviour
         character.gameObject.SetActive(false);
         if (!characters.Remove(character)) return;
         characterDies.Add(character);
-        Singleton<EventDispatcher>.Instance.Dispatch(EventKey.CHARACTER_CHANGED);
-        Singleton<EventDispatcher>.Instance.Dispatch(EventKey.CHARACTER_DIE, character.characterInfo.takeHit);
+        EventDispatcher.Instance.Dispatch(EventKey.CHARACTER_CHANGED);
+        EventDispatcher.Instance.Dispatch(EventKey.CHARACTER_DIE, character.characterInfo.takeHit);
         Check();
     }
 
@@ -320,7 +320,7 @@ public class SubGame : Behaviour
 
     void SendKills()
     {
-        var hub = Singleton<EventDispatcher>.Instance;
+        var hub = EventDispatcher.Instance;
         hub.Dispatch(EventKey.MISSION_DATA, new MissionDataBinding(MissionType.DestroyTanks, TankKillCount));
         hub.Dispatch(EventKey.MISSION_DATA, new MissionDataBinding(MissionType.DestroyHeadquarters, CenterKillCount));
         hub.Dispatch(EventKey.MISSION_DATA, new MissionDataBinding(MissionType.DestroyDefense, DefenseKillCount));

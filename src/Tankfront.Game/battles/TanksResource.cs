@@ -1,5 +1,4 @@
 using Tankfront.Core;
-using Tankfront.Engine.Resources;
 using Tankfront.Metagame;
 
 namespace Tankfront.Battles;
@@ -7,30 +6,12 @@ namespace Tankfront.Battles;
 /// <summary>The tank catalogue: the tanks in catalogue order (the index is the tank id) and the colour skins.</summary>
 public class TanksResource : ScriptableObject
 {
-    static TanksResource? instance;
-    // A new engine context (a restart) loads the asset afresh, with no run-time state of the last one.
-    static EngineContext? loadedIn;
-
     public int randomTankCost = 2500;
     public List<TankColorData> tankColorDatas = new();
     public List<CharacterResource> characterResources = new();
 
-    /// <summary>The asset "TanksResource", loaded on first use and again once the kept one is gone.</summary>
-    public static TanksResource Instance
-    {
-        get
-        {
-            if (!instance.IsAlive() || !ReferenceEquals(loadedIn, EngineContext.Current))
-            {
-                loadedIn = EngineContext.Current;
-                BattleTemplates.Register();
-                var loaded = Resources.Load<TanksResource>("TanksResource");
-                if (loaded.IsAlive()) AssetCheck.Tanks(loaded, "TanksResource");
-                instance = loaded.Alive() ?? CreateInstance<TanksResource>();
-            }
-            return instance!;
-        }
-    }
+    /// <summary>The asset "TanksResource", loaded and checked once per engine context.</summary>
+    public static TanksResource Instance => ResourceCache.Get<TanksResource>(nameof(TanksResource), static t => AssetCheck.Tanks(t, nameof(TanksResource)));
 
     public int CharacterCount => characterResources.Count;
 
@@ -70,7 +51,7 @@ public class TanksResource : ScriptableObject
         do drawn = GetCharacterRandom;
         while (ReferenceEquals(drawn, current));
         drawn.Unlock();
-        Singleton<EventDispatcher>.Instance.Dispatch(EventKey.MISSION_DATA, new MissionDataBinding(MissionType.RandomTank, 1));
+        EventDispatcher.Instance.Dispatch(EventKey.MISSION_DATA, new MissionDataBinding(MissionType.RandomTank, 1));
     }
 
     /// <summary>Colours drawn without repeats; once all are used, every further one is the first colour.</summary>

@@ -1,29 +1,14 @@
-using Tankfront.Engine.Resources;
+using Tankfront.Core;
 
 namespace Tankfront.Battles;
 
 /// <summary>The tower catalogue: the index of a tower is its id on the boards.</summary>
 public class TowerDefenseResource : ScriptableObject
 {
-    static TowerDefenseResource? instance;
-    // A new engine context (a restart) loads the asset afresh, with no run-time state of the last one.
-    static EngineContext? loadedIn;
-
     public List<CharacterResource> towerResources = new();
 
-    public static TowerDefenseResource Instance
-    {
-        get
-        {
-            if (!instance.IsAlive() || !ReferenceEquals(loadedIn, EngineContext.Current))
-            {
-                loadedIn = EngineContext.Current;
-                BattleTemplates.Register();
-                instance = Resources.Load<TowerDefenseResource>("TowerDefenseResource").Alive() ?? CreateInstance<TowerDefenseResource>();
-            }
-            return instance!;
-        }
-    }
+    /// <summary>The asset "TowerDefenseResource", loaded once per engine context.</summary>
+    public static TowerDefenseResource Instance => ResourceCache.Get<TowerDefenseResource>(nameof(TowerDefenseResource));
 
     public int TowerCount => towerResources.Count;
 

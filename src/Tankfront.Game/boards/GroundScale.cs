@@ -12,7 +12,7 @@ public class GroundScale : Behaviour
     public MeshRenderer? plane;
     public NavMeshSurface? navMeshSurface;
 
-    public GameData? GameData => Game.Instance.Alive()?.SubGame.Alive()?.GameData;
+    public GameData? GameData => RunningBattle.GameData;
 
     public override void OnEnable() => EventDispatcher.Instance.AddListener(EventKey.LOAD_LEVEL, OnLoadLevel);
 
@@ -29,9 +29,11 @@ public class GroundScale : Behaviour
         OnLoadLevel();
     }
 
-    public void OnLoadLevel()
+    public void OnLoadLevel() => Fit(GameData?.Board);
+
+    /// <summary>Fits the plane to <paramref name="board"/> and bakes the navigation surface again.</summary>
+    public void Fit(IArray? board)
     {
-        var board = GameData?.Board;
         if (board is null || !plane.IsAlive()) return;
         float x = board.LengthX, y = board.LengthY;
         plane!.transform.localScale = new Vector3(x / 10f, 1, y / 10f);

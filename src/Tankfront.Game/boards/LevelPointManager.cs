@@ -71,7 +71,7 @@ public class LevelPointManager : Behaviour
     /// <summary>Registers the marker and line templates under their names.</summary>
     public static void RegisterTemplates()
     {
-        if (!Resources.HasTemplate(LevelPointView.TemplateName)) Resources.RegisterTemplate(LevelPointView.TemplateName, LevelPointView.BuildTemplate);
-        if (!Resources.HasTemplate(DrawLineRenderer.TemplateName)) Resources.RegisterTemplate(DrawLineRenderer.TemplateName, DrawLineRenderer.BuildTemplate);
+        Resources.RegisterTemplate(LevelPointView.TemplateName, LevelPointView.BuildTemplate);
+        Resources.RegisterTemplate(DrawLineRenderer.TemplateName, DrawLineRenderer.BuildTemplate);
     }
 }

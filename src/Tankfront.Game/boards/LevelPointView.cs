@@ -1,3 +1,4 @@
+using Tankfront.Core;
 using Tankfront.Battles;
 using Tankfront.Engine.Rendering;
 
@@ -42,9 +43,9 @@ public class LevelPointView : Behaviour
         // Markers are children of the planet, which is scaled by its radius (5).
         go.transform.localScale = new Vector3(0.2f, 0.2f, 0.2f);
         var view = go.AddComponent<LevelPointView>();
-        view.lockObject = Part(go, "Lock", Color.Hex("#9AA3AB"), 0.5f, 0.12f);
-        view.unlockObject = Part(go, "Unlock", Color.Hex("#4CC26A"), 0.75f, 0.22f);
-        view.currentObject = Part(go, "Current", Color.Hex("#FFC93C"), 0.95f, 0.3f);
+        view.lockObject = Part(go, "Lock", Palette.LevelLocked, 0.5f, 0.12f);
+        view.unlockObject = Part(go, "Unlock", Palette.LevelOpen, 0.75f, 0.22f);
+        view.currentObject = Part(go, "Current", Palette.LevelCurrent, 0.95f, 0.3f);
         return go;
     }
 

@@ -20,7 +20,7 @@ public class NarrowArena : Behaviour
 
     [NonSerialized] Coroutine? pulse;
 
-    public GameData? GameData => Game.Instance.Alive()?.SubGame.Alive()?.GameData;
+    public GameData? GameData => RunningBattle.GameData;
 
     public override void OnEnable()
     {

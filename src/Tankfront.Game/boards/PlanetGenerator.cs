@@ -1,3 +1,4 @@
+using Tankfront.Core;
 using Tankfront.Battles;
 using Tankfront.Engine.Rendering;
 
@@ -56,7 +57,7 @@ public partial class PlanetGenerator : Behaviour
     {
         foreach (var c in Colors)
             if (c.name == name) return c.color;
-        return new Color(1, 0, 1, 1);
+        return Palette.Missing;
     }
 
     /// <summary>Builds the planet's triangles and mesh arrays from the current settings and random state.</summary>

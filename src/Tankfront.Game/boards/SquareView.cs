@@ -18,12 +18,15 @@ public class SquareView : Behaviour
     public Square? square;
     public Theme? theme;
 
+    // The board the cell belongs to, handed down by whoever binds the view.
+    [NonSerialized] IArray? board;
     [NonSerialized] bool listening;
 
-    public void Set(Square square)
+    public void Set(Square square, IArray board)
     {
         Unbind();
         this.square = square;
+        this.board = board;
         square.OnValueChange += UpdateRender;
         square.OnTypeChange += UpdateRender;
         listening = true;
@@ -56,9 +59,7 @@ public class SquareView : Behaviour
     /// <summary>A tile walled in on all four sides cannot be reached, so its collider is switched off.</summary>
     public void OptimazeCollider()
     {
-        if (!main.IsAlive() || square is null) return;
-        var board = Game.Instance.Alive()?.SubGame.Alive()?.GameData?.Board;
-        if (board is null) return;
+        if (!main.IsAlive() || square is null || board is null) return;
         var around = Logic.GetSquareAroundOneX2(board, square);
         if (around.Count != 4) return;
         foreach (var s in around)
@@ -98,8 +99,5 @@ public class SquareView : Behaviour
         return go;
     }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.HasTemplate(TemplateName)) Resources.RegisterTemplate(TemplateName, BuildTemplate);
-    }
+    public static void RegisterTemplate() => Resources.RegisterTemplate(TemplateName, BuildTemplate);
 }

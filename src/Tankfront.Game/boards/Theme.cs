@@ -42,7 +42,7 @@ public class Theme : ScriptableObject
     /// <summary>A checker of the two ground colours, one square per board cell at the ground's texture scale.</summary>
     public Material BuildGroundMaterial()
     {
-        Color a = FindColor("GroundColor", new Color(0.55f, 0.8f, 0.45f)), b = FindColor("GroundLineColor", a);
+        Color a = FindColor("GroundColor", Palette.GroundFallback), b = FindColor("GroundLineColor", a);
         var texture = new Texture2D(2, 2) { name = id + "Ground", filterMode = FilterMode.Point, wrapMode = TextureWrapMode.Repeat };
         texture.SetPixels([a, b, b, a]);
         texture.Apply();

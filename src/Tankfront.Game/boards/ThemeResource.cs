@@ -1,5 +1,5 @@
+using Tankfront.Core;
 using Tankfront.Battles;
-using Tankfront.Engine.Resources;
 
 namespace Tankfront.Boards;
 
@@ -11,33 +11,16 @@ public class ThemeResource : ScriptableObject
     /// <summary>Colour names the planet looks up in every theme.</summary>
     public static readonly string[] PlanetColorNames = ["GrassColor", "DirtColor", "OceanColor", "ShoreColor", "HillColor"];
 
-    static readonly ContextLocal<ThemeResource> instance = new();
-
     public List<Theme> themes = new();
     public int lapCounts = 10;
 
     /// <summary>The catalogue "ThemeResource", loaded and checked once per engine context.</summary>
-    public static ThemeResource Instance
-    {
-        get
-        {
-            var kept = instance.Value;
-            if (kept.IsAlive()) return kept!;
-            TileTemplates.Register();
-            var loaded = Resources.Load<ThemeResource>(ResourceName);
-            if (!loaded.IsAlive()) Debug.LogError($"\"{ResourceName}\" is missing: boards show no tiles and the planet no theme colours");
-            var catalogue = loaded.Alive() ?? CreateInstance<ThemeResource>();
-            Use(catalogue);
-            return catalogue;
-        }
-    }
+    public static ThemeResource Instance => ResourceCache.Get<ThemeResource>(ResourceName, Check);
 
     /// <summary>Makes <paramref name="catalogue"/> the current engine context's catalogue, after checking it.</summary>
-    public static void Use(ThemeResource catalogue)
-    {
-        catalogue.Validate();
-        instance.Value = catalogue;
-    }
+    public static void Use(ThemeResource catalogue) => ResourceCache.Use(catalogue, Check);
+
+    static void Check(ThemeResource catalogue) => catalogue.Validate();
 
     public List<Theme> Themes => themes;
     public int ThemeCount => themes.Count;

@@ -11,23 +11,23 @@ internal static class Billboard
         if (cam.IsAlive()) t.rotation = cam!.transform.rotation;
     }
 
-    static Sprite? white;
-    static EngineContext? whiteOwner;
+    static readonly ContextLocal<Sprite> white = new();
 
     /// <summary>One unit square of plain white, pivoted on its left edge, for bars drawn as scaled quads.</summary>
     public static Sprite White
     {
         get
         {
-            if (white.IsAlive() && whiteOwner == EngineContext.Current) return white;
-            whiteOwner = EngineContext.Current;
+            var kept = white.Value;
+            if (kept.IsAlive()) return kept!;
             var tex = new Texture2D(4, 4);
             var pixels = new Color[16];
             for (int i = 0; i < pixels.Length; i++) pixels[i] = Color.white;
             tex.SetPixels(pixels);
             tex.Apply();
-            white = Sprite.Create(tex, new Rect(0, 0, 4, 4), new Vector2(0, 0.5f), 4f);
-            return white;
+            kept = Sprite.Create(tex, new Rect(0, 0, 4, 4), new Vector2(0, 0.5f), 4f);
+            white.Value = kept;
+            return kept;
         }
     }
 }

@@ -1,3 +1,4 @@
+using Tankfront.Battles;
 using Tankfront.Core;
 using Tankfront.Engine.Audio;
 using Tankfront.Engine.Particles;
@@ -216,5 +217,5 @@ public class Bullet : BaseBullet, PoolItem
     }
 
     /// <summary>Near the battle camera; everything is near without a running battle.</summary>
-    public bool IsVisiable() => NearCamera.IsVisiable(transform);
+    public bool IsVisiable() => RunningBattle.IsNearCamera(transform);
 }

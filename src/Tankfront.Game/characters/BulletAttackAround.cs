@@ -1,3 +1,4 @@
+using Tankfront.Battles;
 using Tankfront.Core;
 using Tankfront.Engine.Physics;
 
@@ -28,7 +29,7 @@ public class BulletAttackAround : Behaviour
 
     public void OnAttack(Character? owner)
     {
-        if (!NearCamera.RunningSubGame.IsAlive()) return;
+        if (!RunningBattle.Current.IsAlive()) return;
         // Without its launcher the hit has no one to count for.
         if (!owner.IsAlive() || owner!.characterInfo.CharacterData is null) return;
         var p = transform.position;

@@ -39,9 +39,6 @@ public static class BulletTemplates
     /// <summary>Projectiles fly on the layer that rays skip, so beams, blasts and target searches see through them.</summary>
     public const int ProjectileLayer = 2;
 
-#pragma warning disable CA2255 // registered when the game's code loads, so any asset can name a bullet
-    [System.Runtime.CompilerServices.ModuleInitializer]
-#pragma warning restore CA2255
     internal static void Register()
     {
         Resources.RegisterTemplate(Bullet, BuildBullet);

@@ -39,8 +39,6 @@ public class CameraController : Behaviour
     public override void OnEnable()
     {
         if (!camera.IsAlive()) camera = Camera.main;
-        // An orientation switch refits the view from the attack range.
-        UIManager.RefitCamera = Refit;
         EventDispatcher.Instance.AddListener(EventKey.CAMERA_SHAKE, Shark);
         if (camera.IsAlive()) firstLocalPos = camera!.transform.localPosition;
     }
@@ -67,8 +65,6 @@ public class CameraController : Behaviour
         if (listenedData is not null) listenedData.onAttackRangeChanged += OnAttackRangeChanged;
         OnAttackRangeChanged(default);
     }
-
-    static void Refit(CameraController rig) => rig.OnAttackRangeChanged(default);
 
     public void OnAttackRangeChanged(SecuredDouble value)
     {

@@ -1,3 +1,4 @@
+using Tankfront.Battles;
 using Tankfront.Core;
 using Tankfront.Engine.Audio;
 using Tankfront.Engine.Physics;
@@ -62,5 +63,5 @@ public class CollisionAttack : CharacterAction
         PoolManager.Spawn(hit, null, at, Rotation.Euler(e.X, e.Y + 180f, e.Z));
     }
 
-    public bool IsVisiable() => NearCamera.IsVisiable(transform);
+    public bool IsVisiable() => RunningBattle.IsNearCamera(transform);
 }

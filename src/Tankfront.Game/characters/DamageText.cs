@@ -1,5 +1,6 @@
 using Tankfront.Core;
 using Tankfront.Engine.Rendering;
+using Tankfront.Engine.Resources;
 using Tankfront.Engine.Tweening;
 
 namespace Tankfront.Characters;
@@ -9,10 +10,12 @@ public class DamageText : Behaviour
 {
     public const string TemplateName = "Prefabs/DamageText";
 
+    public static void Register() => Resources.RegisterTemplate(TemplateName, BuildTemplate);
+
     public TextMesh? textMesh;
     public SpriteRenderer? critIcon;
     public Color normalColor = Color.white;
-    public Color critColor = Color.Hex("#FFD23C");
+    public Color critColor = Palette.DamageCrit;
     public AnimationCurve? animationCurve;
     public float lifeTime = 1f;
     public float fadeTime = 0.4f;

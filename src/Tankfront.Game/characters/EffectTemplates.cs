@@ -28,9 +28,6 @@ public static class EffectTemplates
     public static readonly Color DebrisHot = Palette.DebrisHot;
     public static readonly Color MarkerRed = Palette.MarkerRed;
 
-#pragma warning disable CA2255 // registered when the game's code loads, so any asset can name an effect
-    [System.Runtime.CompilerServices.ModuleInitializer]
-#pragma warning restore CA2255
     internal static void Register()
     {
         Resources.RegisterTemplate(MuzzleFlash, BuildMuzzleFlash);

@@ -1,3 +1,4 @@
+using Tankfront.Battles;
 namespace Tankfront.Characters;
 
 /// <summary>Near the camera, a dying tank breaks apart and its explosion effects appear.</summary>
@@ -31,5 +32,5 @@ public class ExplosionWhenDie : CharacterAction
         }
     }
 
-    public virtual bool IsVisiable() => NearCamera.IsVisiable(transform);
+    public virtual bool IsVisiable() => RunningBattle.IsNearCamera(transform);
 }

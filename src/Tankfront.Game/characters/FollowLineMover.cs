@@ -15,7 +15,7 @@ public class FollowLineMover : Mover
     public List<Square> squares = new();
     public CharacterAnimation? characterAnimation;
 
-    public SubGame? SubGame => NearCamera.RunningSubGame;
+    public SubGame? SubGame => RunningBattle.Current;
 
     /// <summary>The battle's cell views in cell-index order; none outside a battle.</summary>
     public List<SquareView>? SquareViews

@@ -1,3 +1,4 @@
+using Tankfront.Battles;
 using Tankfront.Core;
 using Tankfront.Engine.Physics;
 using Tankfront.Engine.Rendering;
@@ -40,5 +41,5 @@ public class GrassTrigger : Behaviour
 
     void Rearm() => canTrigger = true;
 
-    public virtual bool IsVisiable() => NearCamera.IsVisiable(transform);
+    public virtual bool IsVisiable() => RunningBattle.IsNearCamera(transform);
 }

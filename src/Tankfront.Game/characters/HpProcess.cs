@@ -1,6 +1,8 @@
+using Tankfront.Battles;
 using Tankfront.Core;
 using System.Collections;
 using Tankfront.Engine.Rendering;
+using Tankfront.Engine.Resources;
 using Tankfront.Engine.Tweening;
 
 namespace Tankfront.Characters;
@@ -133,7 +135,7 @@ public class HpProcess : Behaviour
         ApplyBand();
     }
 
-    public virtual bool IsVisiable() => NearCamera.IsVisiable(transform);
+    public virtual bool IsVisiable() => RunningBattle.IsNearCamera(transform);
 
     public void Set(SecuredDouble currentHp, SecuredDouble hpmax)
     {
@@ -222,28 +224,30 @@ public class HpProcess : Behaviour
         }
     }
 
+    public static void Register() => Resources.RegisterTemplate(TemplateName, BuildTemplate);
+
     /// <summary>The bar template: a dark back, the bar sprite with its trail and fill, and tick marks.</summary>
     public static GameObject BuildTemplate()
     {
         var root = new GameObject("HpBar");
         var bar = root.AddComponent<HpProcess>();
-        bar.colorDatas.Add(new ColorData { hpMax = 100, color = Color.Hex("#5BD46A") });
-        bar.colorDatas.Add(new ColorData { hpMax = 500, color = Color.Hex("#F2C14E") });
-        bar.colorDatas.Add(new ColorData { hpMax = 2000, color = Color.Hex("#E8604C") });
+        bar.colorDatas.Add(new ColorData { hpMax = 100, color = Palette.HpBarSmall });
+        bar.colorDatas.Add(new ColorData { hpMax = 500, color = Palette.HpBarMedium });
+        bar.colorDatas.Add(new ColorData { hpMax = 2000, color = Palette.HpBarLarge });
 
         bar.bgHp = Quad("Back", root.transform, new Vector3(-Width * 0.5f - 0.03f, bar.hieght, 0.02f),
-            new Vector3(Width + 0.06f, Height + 0.06f, 1), Color.Hex("#1E2430"), 0);
+            new Vector3(Width + 0.06f, Height + 0.06f, 1), Palette.HpBarFrame, 0);
         bar.currentHpView = Quad("Bar", root.transform, new Vector3(-Width * 0.5f, bar.hieght, 0),
             new Vector3(1, 1, 1), Color.white, 1);
         var barTransform = bar.currentHpView.transform;
-        var empty = Quad("Empty", barTransform, new Vector3(0, 0, 0.01f), new Vector3(Width, Height, 1), Color.Hex("#3A4254"), 1);
+        var empty = Quad("Empty", barTransform, new Vector3(0, 0, 0.01f), new Vector3(Width, Height, 1), Palette.HpBarEmpty, 1);
         empty.gameObject.SetActive(true);
         bar.currentHpView.sprite = null;
-        bar.trailView = Quad("Trail", barTransform, new Vector3(0, 0, -0.01f), new Vector3(0, Height, 1), Color.Hex("#FFF4E0"), 2);
+        bar.trailView = Quad("Trail", barTransform, new Vector3(0, 0, -0.01f), new Vector3(0, Height, 1), Palette.HpBarTrail, 2);
         bar.fillView = Quad("Fill", barTransform, new Vector3(0, 0, -0.02f), new Vector3(Width, Height, 1), Color.white, 3);
         for (int i = 0; i < MaxTicks; i++)
         {
-            var tick = Quad("Tick", barTransform, Vector3.Zero, new Vector3(TickWidth, Height, 1), Color.Hex("#1E2430"), 4);
+            var tick = Quad("Tick", barTransform, Vector3.Zero, new Vector3(TickWidth, Height, 1), Palette.HpBarFrame, 4);
             tick.gameObject.SetActive(false);
             bar.ticks.Add(tick);
         }

@@ -1,3 +1,4 @@
+using Tankfront.Battles;
 using Tankfront.Core;
 using System.Collections;
 using Tankfront.Engine.Resources;
@@ -23,7 +24,6 @@ public class HpView : CharacterAction
         get
         {
             if (hpPrefab.IsAlive()) return hpPrefab;
-            if (!Resources.HasTemplate(HpProcess.TemplateName)) Resources.RegisterTemplate(HpProcess.TemplateName, HpProcess.BuildTemplate);
             return Resources.Load<GameObject>(HpProcess.TemplateName);
         }
     }
@@ -87,5 +87,5 @@ public class HpView : CharacterAction
         canTrigger = true;
     }
 
-    public bool IsVisiable() => NearCamera.IsVisiable(transform);
+    public bool IsVisiable() => RunningBattle.IsNearCamera(transform);
 }

@@ -1,3 +1,4 @@
+using Tankfront.Battles;
 using System.Collections;
 using Tankfront.Core;
 using Tankfront.Engine.Audio;
@@ -12,7 +13,7 @@ public class PlaySFXActive : Behaviour, PoolItem
     public float volActive = 1f;
     public float volDisable = 1f;
 
-    public bool IsVisiable() => NearCamera.IsVisiable(transform);
+    public bool IsVisiable() => RunningBattle.IsNearCamera(transform);
 
     public virtual void OnPoolActive() => Play(audioClipsActive, volActive);
 

@@ -26,7 +26,7 @@ public class RandomSpawnerWhenDie : SpawnerWhenDie
     }
 
     /// <summary>Its own near test, which ignores <see cref="SpawnerWhenDie.alwayVisiable"/>.</summary>
-    public bool IsNear() => NearCamera.IsVisiable(transform);
+    public bool IsNear() => RunningBattle.IsNearCamera(transform);
 
     /// <summary>The floating "Nothing" over an empty drop: a plain copy of the game's info text.</summary>
     protected virtual void ShowNothing()

@@ -16,8 +16,14 @@ public class SoundsPlay : Behaviour
     public int dulicate = 3;
     public List<AudioClip> audioClips = new();
 
-    /// <summary>Players that hold a slot, across every player of the process (main thread only).</summary>
-    public static int count;
+    static readonly ContextLocal<int> holders = new();
+
+    /// <summary>Players that hold a slot, across every player of the engine context.</summary>
+    public static int count
+    {
+        get => holders.Value;
+        set => holders.Value = value;
+    }
 
     public bool isPlay;
     [NonSerialized] public WaitForSeconds? waitForSeconds;

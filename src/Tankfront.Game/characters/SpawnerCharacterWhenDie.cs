@@ -11,7 +11,7 @@ public class SpawnerCharacterWhenDie : CharacterAction
     public CharacterResource? characterResource;
     public int count = 6;
 
-    public SubGame? SubGame => NearCamera.RunningSubGame;
+    public SubGame? SubGame => RunningBattle.Current;
 
     public override void OnEnable()
     {

@@ -56,5 +56,5 @@ public class SpawnerWhenDie : CharacterAction
         }
     }
 
-    public virtual bool IsVisiable() => alwayVisiable || NearCamera.IsVisiable(transform);
+    public virtual bool IsVisiable() => alwayVisiable || RunningBattle.IsNearCamera(transform);
 }

@@ -57,7 +57,7 @@ public class TakeHit : CharacterAction
     public Character? Killer => damages.Count > 0 ? CharacterExtention.GetMainSource(damages[^1].owner) : null;
 
     /// <summary>The running battle mode, or none outside a battle.</summary>
-    public SubGame? SubGame => NearCamera.RunningSubGame;
+    public SubGame? SubGame => RunningBattle.Current;
 
     public void AddDamage(Damage damage) => damages.Add(damage);
 
@@ -119,5 +119,5 @@ public class TakeHit : CharacterAction
     }
 
     /// <summary>Near the battle camera; everything counts as near without a running battle.</summary>
-    public bool IsVisiable() => NearCamera.IsVisiable(transform);
+    public bool IsVisiable() => RunningBattle.IsNearCamera(transform);
 }

@@ -18,7 +18,6 @@ public class TakeHitDamageText : CharacterAction
             if (damageTextPrefab.IsAlive()) return damageTextPrefab;
             var shared = GameResource.Instance.damageTextPrefab;
             if (shared.IsAlive()) return shared;
-            if (!Resources.HasTemplate(DamageText.TemplateName)) Resources.RegisterTemplate(DamageText.TemplateName, DamageText.BuildTemplate);
             return Resources.Load<GameObject>(DamageText.TemplateName);
         }
     }
@@ -51,5 +50,5 @@ public class TakeHitDamageText : CharacterAction
         if (text.IsAlive()) text!.Show(damage, isCrit);
     }
 
-    public bool IsVisiable() => NearCamera.IsVisiable(transform);
+    public bool IsVisiable() => RunningBattle.IsNearCamera(transform);
 }

@@ -1,3 +1,4 @@
+using Tankfront.Battles;
 using Tankfront.Core;
 using Tankfront.Engine.Rendering;
 using Tankfront.Engine.Tweening;
@@ -81,5 +82,5 @@ public class TakeHitEffect : CharacterAction
             });
     }
 
-    public virtual bool IsVisiable() => NearCamera.IsVisiable(transform);
+    public virtual bool IsVisiable() => RunningBattle.IsNearCamera(transform);
 }

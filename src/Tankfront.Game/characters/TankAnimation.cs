@@ -1,3 +1,4 @@
+using Tankfront.Battles;
 using Tankfront.Core;
 using Tankfront.Engine.Particles;
 using Tankfront.Engine.Physics;
@@ -71,7 +72,7 @@ public class TankAnimation : CharacterAnimation
         isShootAnimationRunning = false;
     }
 
-    public bool IsVisiable() => NearCamera.IsVisiable(transform);
+    public bool IsVisiable() => RunningBattle.IsNearCamera(transform);
 
     public void ScaleUp(float ratio)
     {

@@ -1,23 +1,10 @@
 using Tankfront.Core;
-using Tankfront.Engine.UI;
 
 namespace Tankfront.Metagame;
 
 /// <summary>The coin counter.</summary>
-public class CoinView : Behaviour
+public class CoinView : CounterView
 {
-    public Text? text;
-
-    public override void OnEnable()
-    {
-        Refresh();
-        Singleton<EventDispatcher>.Instance.AddListener(EventKey.OnCoinChanged, Refresh);
-    }
-
-    public override void OnDisable() => Singleton<EventDispatcher>.Instance.RemoveListener(EventKey.OnCoinChanged, Refresh);
-
-    void Refresh()
-    {
-        if (text.IsAlive()) text!.text = Settings.Coin.ToString();
-    }
+    protected override EventKey ChangedKey => EventKey.OnCoinChanged;
+    protected override int Amount => Settings.Coin;
 }

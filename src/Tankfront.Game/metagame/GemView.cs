@@ -1,23 +1,10 @@
 using Tankfront.Core;
-using Tankfront.Engine.UI;
 
 namespace Tankfront.Metagame;
 
 /// <summary>The gem counter.</summary>
-public class GemView : Behaviour
+public class GemView : CounterView
 {
-    public Text? text;
-
-    public override void OnEnable()
-    {
-        Refresh();
-        Singleton<EventDispatcher>.Instance.AddListener(EventKey.OnGemChanged, Refresh);
-    }
-
-    public override void OnDisable() => Singleton<EventDispatcher>.Instance.RemoveListener(EventKey.OnGemChanged, Refresh);
-
-    void Refresh()
-    {
-        if (text.IsAlive()) text!.text = Settings.Gem.ToString();
-    }
+    protected override EventKey ChangedKey => EventKey.OnGemChanged;
+    protected override int Amount => Settings.Gem;
 }

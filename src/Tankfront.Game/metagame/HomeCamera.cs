@@ -15,10 +15,10 @@ public class HomeCamera : Behaviour
     {
         if (!camera.IsAlive()) camera = Camera.main;
         if (camera.IsAlive()) pos = camera!.transform.localPosition;
-        Singleton<EventDispatcher>.Instance.AddListener(EventKey.CAMERA_SHAKE, OnShake);
+        EventDispatcher.Instance.AddListener(EventKey.CAMERA_SHAKE, OnShake);
     }
 
-    public override void OnDisable() => Singleton<EventDispatcher>.Instance.RemoveListener(EventKey.CAMERA_SHAKE, OnShake);
+    public override void OnDisable() => EventDispatcher.Instance.RemoveListener(EventKey.CAMERA_SHAKE, OnShake);
 
     void OnShake(object? payload)
     {

@@ -14,14 +14,14 @@ public class PlayerLevelView : Behaviour
     public override void OnEnable()
     {
         Refresh();
-        var hub = Singleton<EventDispatcher>.Instance;
+        var hub = EventDispatcher.Instance;
         hub.AddListener(EventKey.OnPlayerLevelChanged, Refresh);
         hub.AddListener(EventKey.OnPlayerExpChanged, Refresh);
     }
 
     public override void OnDisable()
     {
-        var hub = Singleton<EventDispatcher>.Instance;
+        var hub = EventDispatcher.Instance;
         hub.RemoveListener(EventKey.OnPlayerLevelChanged, Refresh);
         hub.RemoveListener(EventKey.OnPlayerExpChanged, Refresh);
     }

@@ -47,7 +47,6 @@ public class RewardGetsView : Behaviour
     /// <summary>A view laid out as a centred row inside <paramref name="holder"/>.</summary>
     public static RewardGetsView Build(RectTransform holder)
     {
-        RewardGetItem.Register();
         var layout = holder.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = 12;
         layout.childAlignment = TextAnchor.MiddleCenter;

@@ -19,7 +19,7 @@ public static class BattleScene
         SceneKit.Persistent();
         var rig = new GameObject("Camera rig");
         rig.AddComponent<CameraController>();
-        var camera = SceneKit.MainCamera(Vector3.Zero, new Vector3(58f, 0, 0), Color.Hex("#CFE6F5"));
+        var camera = SceneKit.MainCamera(Vector3.Zero, new Vector3(58f, 0, 0), Palette.Sky);
         camera.transform.SetParent(rig.transform, false);
         camera.transform.localPosition = new Vector3(0, 17f, -11f);
 
@@ -42,7 +42,7 @@ public static class BattleScene
 
         var (_, screen, _) = SceneKit.Canvas();
         var bar = ScreenKit.Place(screen, "Status", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(760, 100));
-        ScreenKit.Block(bar, new Color(1, 1, 1, 0.85f), 50);
+        ScreenKit.Block(bar, Palette.UiHud, 50);
         var status = bar.gameObject.AddComponent<Status>();
         status.text = ScreenKit.Label(bar, "Text", "", 48, ScreenKit.Ink);
         status.group = bar.gameObject.AddComponent<CanvasGroup>();

@@ -16,7 +16,7 @@ public static class HomeScene
     {
         SceneKit.Persistent();
         LoadingScreen.Instance.Alive()?.SetActive(false);
-        var camera = SceneKit.MainCamera(new Vector3(0, 8.5f, -9f), new Vector3(40f, 0, 0), Color.Hex("#CFE6F5"));
+        var camera = SceneKit.MainCamera(new Vector3(0, 8.5f, -9f), new Vector3(40f, 0, 0), Palette.Sky);
         camera.gameObject.AddComponent<HomeCamera>().camera = camera;
 
         var game = GameResource.Instance;
@@ -39,7 +39,7 @@ public static class HomeScene
         top.gameObject.AddComponent<CoinView>().text = SceneKit.Counter(top, "Coin", new Vector2(190, -90), IconAtlas.Coin);
         top.gameObject.AddComponent<GemView>().text = SceneKit.Counter(top, "Gem", new Vector2(520, -90), IconAtlas.Gem);
         var energy = SceneKit.Counter(top, "Energy", new Vector2(850, -90), IconAtlas.Energy);
-        top.gameObject.AddComponent<EnergyLabel>().text = energy;
+        top.gameObject.AddComponent<EnergyView>().text = energy;
         LevelBar(top);
         top.gameObject.SetActive(true);
         NameField(screen, home);
@@ -55,7 +55,7 @@ public static class HomeScene
     static void LevelBar(RectTransform top)
     {
         var holder = ScreenKit.Place(top, "PlayerLevel", new Vector2(0.5f, 1f), new Vector2(0, -220), new Vector2(700, 70));
-        ScreenKit.Block(holder, new Color(1, 1, 1, 0.85f), 35);
+        ScreenKit.Block(holder, Palette.UiHud, 35);
         var view = holder.gameObject.AddComponent<PlayerLevelView>();
         var badge = ScreenKit.Place(holder, "Level", new Vector2(0f, 0.5f), new Vector2(0, 0), new Vector2(110, 110));
         ScreenKit.Block(badge, ScreenKit.Primary, 55);
@@ -75,7 +75,7 @@ public static class HomeScene
     static void NameField(RectTransform screen, HomeUI home)
     {
         var holder = ScreenKit.Place(screen, "Name", new Vector2(0.5f, 0f), new Vector2(0, 520), new Vector2(560, 100));
-        ScreenKit.Block(holder, new Color(1, 1, 1, 0.9f), 50);
+        ScreenKit.Block(holder, Palette.UiField, 50);
         var text = ScreenKit.Label(holder, "Text", "", 48, ScreenKit.Ink);
         var input = holder.gameObject.AddComponent<InputField>();
         input.textComponent = text;
@@ -107,24 +107,5 @@ public static class HomeScene
         if (skin.IsAlive())
             foreach (var r in tank.GetComponentsInChildren<MeshRenderer>(true))
                 r.material.mainTexture = skin;
-    }
-
-    /// <summary>The energy counter.</summary>
-    sealed class EnergyLabel : Behaviour
-    {
-        public Text? text;
-
-        public override void OnEnable()
-        {
-            Refresh();
-            Singleton<EventDispatcher>.Instance.AddListener(EventKey.OnEnergyChanged, Refresh);
-        }
-
-        public override void OnDisable() => Singleton<EventDispatcher>.Instance.RemoveListener(EventKey.OnEnergyChanged, Refresh);
-
-        void Refresh()
-        {
-            if (text.IsAlive()) text!.text = Settings.Energy.ToString();
-        }
     }
 }

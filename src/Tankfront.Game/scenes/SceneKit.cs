@@ -20,11 +20,11 @@ internal static class SceneKit
 
         var sun = new GameObject("Sun");
         var light = sun.AddComponent<Light>();
-        light.color = Color.Hex("#FFF1D6");
+        light.color = Palette.Sunlight;
         light.intensity = 1.0f;
         sun.transform.rotation = Rotation.Euler(52f, -35f, 0);
-        RenderSettings.ambientLight = Color.Hex("#B8C8E0") * 0.62f;
-        RenderSettings.ambientGroundColor = Color.Hex("#8A7A66") * 0.55f;
+        RenderSettings.ambientLight = Palette.AmbientSky * 0.62f;
+        RenderSettings.ambientGroundColor = Palette.AmbientGround * 0.55f;
         RenderSettings.fogColor = background;
         RenderSettings.fogStartDistance = 22f;
         RenderSettings.fogEndDistance = 60f;
@@ -48,7 +48,7 @@ internal static class SceneKit
         {
             var canvas = ScreenKit.ScreenCanvas("Loading", 100);
             var bg = ScreenKit.Fill(canvas, "Background");
-            ScreenKit.Block(bg, Color.Hex("#2B3A55"), 0);
+            ScreenKit.Block(bg, Palette.UiPanelDark, 0);
             ScreenKit.Label(bg, "Label", "LOADING...", 80, ScreenKit.Paper);
             bg.gameObject.SetActive(false);
             var loading = canvas.gameObject.AddComponent<LoadingScreen>();
@@ -61,7 +61,7 @@ internal static class SceneKit
     public static Text Counter(RectTransform parent, string name, Vector2 position, string icon)
     {
         var holder = ScreenKit.Place(parent, name, new Vector2(0f, 1f), position, new Vector2(300, 100));
-        ScreenKit.Block(holder, new Color(1, 1, 1, 0.85f), 50);
+        ScreenKit.Block(holder, Palette.UiHud, 50);
         var mark = ScreenKit.Place(holder, "Icon", new Vector2(0f, 0.5f), new Vector2(50, 0), new Vector2(84, 84));
         var image = mark.gameObject.AddComponent<Image>();
         image.sprite = IconAtlas.Get(icon);

@@ -1,26 +1,19 @@
-using Tankfront.Engine.Resources;
+using Tankfront.Core;
 
 namespace Tankfront.Services;
 
 /// <summary>The advertising configuration asset.</summary>
 public class AdsResource : ScriptableObject
 {
-    static readonly ContextLocal<AdsResource> instance = new();
-
     public IDResource? iDResource;
 
-    /// <summary>The asset "AdsResource", loaded on first use and again once the kept one is gone.</summary>
+    /// <summary>The asset "AdsResource", loaded once per engine context; it always has its id list.</summary>
     public static AdsResource Instance
     {
         get
         {
-            var kept = instance.Value;
-            if (!kept.IsAlive())
-            {
-                kept = Resources.Load<AdsResource>("AdsResource").Alive() ?? CreateInstance<AdsResource>();
-                instance.Value = kept;
-            }
-            if (!kept!.iDResource.IsAlive()) kept.iDResource = CreateInstance<IDResource>();
+            var kept = ResourceCache.Get<AdsResource>(nameof(AdsResource));
+            if (!kept.iDResource.IsAlive()) kept.iDResource = CreateInstance<IDResource>();
             return kept;
         }
     }

@@ -5,7 +5,10 @@ namespace Tankfront.Services;
 /// <summary>The front over the advertisement slots: creates them and shows the first loaded one of a kind.</summary>
 public static class Media
 {
-    public static List<Ads> adss = new();
+    static readonly ContextLocal<List<Ads>> slots = new();
+
+    /// <summary>The advertisement slots of this engine context.</summary>
+    public static List<Ads> adss => slots.Value ??= new List<Ads>();
 
     public static void Initialize()
     {

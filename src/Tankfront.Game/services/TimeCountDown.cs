@@ -14,7 +14,8 @@ public class TimeCountDown
     internal static TimeProvider clock = TimeProvider.System;
 
     // The unreadable text last reported, so a bad value read every frame is logged once.
-    static string? reportedBadText;
+    // The text last reported in this engine context, so an unreadable time read every frame logs once.
+    static readonly ContextLocal<string> reportedBadText = new();
 
     public string key;
     public int secondsLimit;
@@ -45,9 +46,9 @@ public class TimeCountDown
             string text = IPlayerPrefs.GetString(TimeKey, "");
             if (string.IsNullOrEmpty(text)) return Now;
             if (DateTime.TryParseExact(text, FMT, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var value)) return value;
-            if (reportedBadText != text)
+            if (reportedBadText.Value != text)
             {
-                reportedBadText = text;
+                reportedBadText.Value = text;
                 Debug.LogWarning($"countdown \"{TimeKey}\": unreadable start time \"{text}\"; counting from now");
             }
             return Now;

@@ -1,4 +1,5 @@
 using Tankfront.Engine.Inputs;
+using Tankfront.Engine.Sdk;
 using Tankfront.Engine.UI;
 
 namespace Tankfront.Engine.Tests.UI;
@@ -204,5 +205,43 @@ public class EventRoutingTests : UiFixture
         Assert.Equal(colors.disabledColor, g.canvasRendererColor);
         Click(Centre);
         Assert.Equal(["B"], clicks);
+    }
+
+    [Fact]
+    public void While_a_full_window_advertisement_shows_no_canvas_under_it_is_hovered_clicked_or_dragged()
+    {
+        AdsSdk.RaiseAdEventsOnMainThread = true;
+        // In a window the placeholder stays until its close button is pressed.
+        Application.isHeadless = false;
+        try
+        {
+            var under = Rect(canvas.transform, "Under", Vector2.Zero, new Vector2(400, 400));
+            With<Image>(under);
+            var log = With<PointerLog>(under);
+            host.Step();
+            RewardedAd? ad = null;
+            RewardedAd.Load("unit", new AdRequest(), (a, _) => ad = a);
+            Assert.True(host.StepUntil(() => ad is not null, 200, 0.05f));
+            ad!.Show(_ => { });
+            var shown = AdsSdk.Showing!;
+
+            MoveTo(Centre);
+            Click(Centre);
+            Press(Centre);
+            MoveTo(Centre + new Vector2(120, 0), 3);
+            Release();
+            Assert.Empty(log.log);
+            Assert.False(events.IsPointerOverGameObject());
+
+            host.StepSeconds((float)SdkSettings.Current.For(AdKind.Rewarded).watchSeconds + 0.5f, 0.05f);
+            Assert.True(shown.Close());
+            host.Step(2);
+            Click(Centre);
+            Assert.Contains("Under:Click", log.log);
+        }
+        finally
+        {
+            Application.isHeadless = true;
+        }
     }
 }

@@ -26,7 +26,7 @@ public class SquareViewTests : IDisposable
             var view = SquareView.BuildTemplate().GetComponent<SquareView>()!;
             var c = board.Coordinates(s.Index);
             view.transform.position = new Vector3(c.x, 0, c.y);
-            view.Set(s);
+            view.Set(s, board);
             views.Add(view);
         }
         return views;

@@ -1,5 +1,7 @@
+using Tankfront.Battles;
 using Tankfront.Boards;
 using Tankfront.Core;
+using Tankfront.Metagame;
 using Tankfront.Services;
 
 namespace Tankfront.Game.Tests.Core;
@@ -43,6 +45,31 @@ public class ContextSingletonTests
             Assert.Null(LoadingScreen.Instance);
             // The new context's popup templates are its own and open in it.
             Assert.NotNull(PopupResources.Instance!.GetPopup<YesNoPopup>());
+        }
+    }
+
+    [Fact]
+    public void Each_configuration_asset_is_kept_for_its_context_and_loaded_afresh_in_the_next()
+    {
+        Func<Object>[] assets =
+        [
+            () => GameResource.Instance, () => TanksResource.Instance, () => TowerDefenseResource.Instance,
+            () => AdsResource.Instance, () => EquipmensResource.Instance, () => ThemeResource.Instance,
+        ];
+        var first = new Object[assets.Length];
+        using (EngineHost.Create())
+        {
+            for (int i = 0; i < assets.Length; i++)
+            {
+                first[i] = assets[i]();
+                Assert.Same(first[i], assets[i]());
+                Assert.NotNull(Tankfront.Engine.Resources.Resources.NameOf(first[i]));
+            }
+        }
+
+        using (EngineHost.Create())
+        {
+            for (int i = 0; i < assets.Length; i++) Assert.NotSame(first[i], assets[i]());
         }
     }
 }

@@ -15,14 +15,11 @@ public static class SkillTemplates
     public const string Prefix = "Prefabs/Skills/";
     public const string BulletPrefix = "Prefabs/Skills/Bullets/";
 
-    static readonly Color Steel = Color.Hex("#5B6270");
-    static readonly Color Brass = Color.Hex("#E8B64A");
-    static readonly Color Flame = Color.Hex("#FF7A2E");
-    static readonly Color Ice = Color.Hex("#7FD8F0");
+    static readonly Color Steel = Palette.SkillSteel;
+    static readonly Color Brass = Palette.SkillBrass;
+    static readonly Color Flame = Palette.SkillFlame;
+    static readonly Color Ice = Palette.SkillIce;
 
-#pragma warning disable CA2255 // registered when the game's code loads, before any asset can name a template
-    [System.Runtime.CompilerServices.ModuleInitializer]
-#pragma warning restore CA2255
     internal static void Register()
     {
         Resources.RegisterTemplate(Prefix + "Gun", () => Plain<ShootSkill>("Gun"));

@@ -13,7 +13,7 @@ public static partial class ModelKit
         var stone = Part(body, "Base", Build("TowerBase", b =>
         {
             AddFrustum(b, Vector3.Zero, Vector3.UnitY, 0.62f, 0.5f, 0.3f, 8, 0.5f);
-            b.color = new Color(0.86f, 0.86f, 0.88f);
+            b.color = Palette.TowerStone;
             AddFrustum(b, new Vector3(0, 0.3f, 0), Vector3.UnitY, 0.42f, 0.38f, 0.7f, 8, 0.5f);
             b.color = Color.white;
             AddFrustum(b, new Vector3(0, 1.0f, 0), Vector3.UnitY, 0.5f, 0.5f, 0.12f, 8, 0.5f);
@@ -46,15 +46,15 @@ public static partial class ModelKit
         {
             Primitives.AddBox(b, new Vector3(0, 0.45f, 0), new Vector3(1.6f, 0.9f, 1.3f));
             // Door and a row of windows, darker on the front.
-            b.color = new Color(0.3f, 0.3f, 0.34f);
+            b.color = Palette.HqDoor;
             Primitives.AddBox(b, new Vector3(0, 0.25f, 0.66f), new Vector3(0.34f, 0.5f, 0.04f));
-            b.color = new Color(0.55f, 0.78f, 0.95f);
+            b.color = Palette.HqWindow;
             for (int i = 0; i < 2; i++)
             {
                 float x = i == 0 ? -0.5f : 0.5f;
                 Primitives.AddBox(b, new Vector3(x, 0.58f, 0.66f), new Vector3(0.28f, 0.2f, 0.04f));
             }
-            b.color = new Color(0.8f, 0.8f, 0.82f);
+            b.color = Palette.HqFooting;
             Primitives.AddBox(b, new Vector3(0, 0.05f, 0), new Vector3(1.76f, 0.1f, 1.46f));
         }), Palette.CityTile, Vector3.Zero);
         Shadow(walls, 2.4f);

@@ -15,7 +15,7 @@ public static partial class ModelKit
         var shell = Part(body, Hull, Build("DroneShell", b =>
         {
             AddDome(b, Vector3.Zero, 0.26f, 8, 2, 0.7f);
-            b.color = new Color(0.6f, 0.6f, 0.64f);
+            b.color = Palette.DroneRim;
             AddFrustum(b, new Vector3(0, -0.06f, 0), Vector3.UnitY, 0.2f, 0.27f, 0.06f, 8);
         }), Palette.HullOf(side), Vector3.Zero);
         Shadow(shell, 0.8f);
@@ -45,7 +45,7 @@ public static partial class ModelKit
         var shell = Part(body, Hull, Build("MineBotShell", b =>
         {
             AddDome(b, new Vector3(0, 0.06f, 0), 0.3f, 8, 3, 0.75f);
-            b.color = new Color(0.5f, 0.5f, 0.55f);
+            b.color = Palette.BotRim;
             AddFrustum(b, Vector3.Zero, Vector3.UnitY, 0.32f, 0.32f, 0.06f, 8, 0.5f);
         }), Palette.HullOf(side), Vector3.Zero);
         Shadow(shell, 0.8f);

@@ -22,9 +22,9 @@ public static partial class ModelKit
         Part(root.transform, Body, Build("RocketBody", b =>
         {
             AddFrustum(b, new Vector3(0, 0, -0.25f), Vector3.UnitZ, 0.07f, 0.07f, 0.38f, 6, 0.5f);
-            b.color = new Color(0.85f, 0.85f, 0.88f);
+            b.color = Palette.RocketTip;
             AddFrustum(b, new Vector3(0, 0, 0.13f), Vector3.UnitZ, 0.07f, 0f, 0.14f, 6, 0.5f);
-            b.color = new Color(0.45f, 0.45f, 0.5f);
+            b.color = Palette.RocketFin;
             for (int i = 0; i < 4; i++)
             {
                 float a = MathF.Tau * i / 4;
@@ -43,7 +43,7 @@ public static partial class ModelKit
         var plate = Part(root.transform, Body, Build("MinePlate", b =>
         {
             AddFrustum(b, Vector3.Zero, Vector3.UnitY, 0.26f, 0.2f, 0.08f, 8, 0.5f);
-            b.color = new Color(0.5f, 0.5f, 0.55f);
+            b.color = Palette.MineCap;
             AddFrustum(b, new Vector3(0, 0.08f, 0), Vector3.UnitY, 0.1f, 0.08f, 0.03f, 8, 0.5f);
         }), Palette.MetalDark, Vector3.Zero);
         Shadow(plate, 0.55f);

@@ -137,7 +137,7 @@ public static partial class ModelKit
     static Mesh RocketBoxMesh() => Build("RocketBox", b =>
     {
         Primitives.AddBox(b, new Vector3(0, 0, 0.05f), new Vector3(0.46f, 0.26f, 0.42f));
-        b.color = new Color(0.18f, 0.18f, 0.2f);
+        b.color = Palette.TubeOpening;
         for (int row = 0; row < 2; row++)
             for (int col = 0; col < 3; col++)
                 AddFrustum(b, new Vector3(-0.14f + col * 0.14f, -0.06f + row * 0.12f, 0.26f), Vector3.UnitZ, 0.045f, 0.045f, 0.02f, 6);

@@ -150,7 +150,7 @@ public static class ScreenKit
         var f = Block(face, color, 34);
         f.raycastTarget = false;
         var shine = Place(face, "Shine", new Vector2(0.5f, 1f), new Vector2(0, -18), new Vector2(size.X - 48, 12));
-        var sh = Block(shine, new Color(1, 1, 1, 0.22f), 6);
+        var sh = Block(shine, Palette.UiShine, 6);
         sh.raycastTarget = false;
         text = Label(face, "Label", label, ButtonTextSize, Paper, TextAnchor.MiddleCenter, 12);
         return root.gameObject.AddComponent<RippleButton>();

@@ -77,7 +77,6 @@ public class DevBoardsScene : Behaviour
 
     void AddPlanet(Vector3 at)
     {
-        LevelPointManager.RegisterTemplates();
         var go = new GameObject("Planet");
         go.transform.position = at;
         var manager = go.AddComponent<LevelPointManager>();
@@ -109,7 +108,7 @@ public class DevBoardsScene : Behaviour
             view.transform.SetParent(root.transform, true);
             var c = board.Coordinates(square.Index);
             view.transform.position = offset + new Vector3(c.x, 0, c.y);
-            view.Set(square);
+            view.Set(square, board);
         }
         focus.Add(centre);
         sizes.Add(Math.Max(board.LengthX, board.LengthY));

@@ -22,7 +22,15 @@ public static class DevCombatScene
     static readonly Color Wreck = Color.Hex("#3A3A40");
 
     /// <summary>The battle mode of the scene, so that dead tanks are taken out.</summary>
-    public static SubGame? Battle { get; private set; }
+    public static SubGame? Battle
+    {
+        get => battle.Value;
+        private set => battle.Value = value;
+    }
+
+    static readonly ContextLocal<SubGame> battle = new();
+
+    internal static void RegisterTemplates() => Resources.RegisterTemplate("Prefabs/Dev/Wreck", WreckTemplate);
 
     public static void Build()
     {
@@ -59,7 +67,6 @@ public static class DevCombatScene
         Battle = battle;
 
         BuildBoard();
-        Resources.RegisterTemplate("Prefabs/Dev/Wreck", WreckTemplate);
         var wreck = Resources.Load<GameObject>("Prefabs/Dev/Wreck")!;
 
         // Each side shows a different set of guns: shells, a particle beam and a line laser, rockets.

@@ -25,7 +25,21 @@ public static class DevDriveScene
 
     public const int Half = 9;
 
-    public static Character? Player { get; private set; }
+    public static Character? Player
+    {
+        get => player.Value;
+        private set => player.Value = value;
+    }
+
+    static readonly ContextLocal<Character> player = new();
+
+    internal static void RegisterTemplates()
+    {
+        Resources.RegisterTemplate("Prefabs/DevDrive/Bullet", BulletTemplate);
+        Resources.RegisterTemplate("Prefabs/DevDrive/Blue", () => TankModel(Blue));
+        Resources.RegisterTemplate("Prefabs/DevDrive/Red", () => TankModel(Red));
+        Resources.RegisterTemplate(AlwaysShownBar, BuildAlwaysShownBar);
+    }
 
     public static void Build()
     {
@@ -62,10 +76,6 @@ public static class DevDriveScene
         BattleStage.EnsureControls();
         BuildBoard();
 
-        Resources.RegisterTemplate("Prefabs/DevDrive/Bullet", BulletTemplate);
-        Resources.RegisterTemplate("Prefabs/DevDrive/Blue", () => TankModel(Blue));
-        Resources.RegisterTemplate("Prefabs/DevDrive/Red", () => TankModel(Red));
-        Resources.RegisterTemplate(AlwaysShownBar, BuildAlwaysShownBar);
         var bullet = Resources.Load<GameObject>("Prefabs/DevDrive/Bullet")!;
 
         var player = Tank("Player", new Vector3(0, 0, -5), Asset("Prefabs/DevDrive/Blue", bullet, hp: 600, range: 6, speed: 4.5), player: true);

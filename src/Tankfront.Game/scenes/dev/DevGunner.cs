@@ -9,8 +9,10 @@ namespace Tankfront.Dev;
 /// </summary>
 public class DevGunner : CharacterAction
 {
-    /// <summary>Everyone the gunners may aim at.</summary>
-    public static readonly List<Character> Fighters = new();
+    static readonly ContextLocal<List<Character>> fighters = new();
+
+    /// <summary>Everyone the gunners of this engine context may aim at.</summary>
+    public static List<Character> Fighters => fighters.Value ??= new List<Character>();
 
     public Transform? turret;
     public Transform? muzzle;

@@ -7,8 +7,12 @@ using Tankfront.Engine.Rendering;
 
 namespace Tankfront.Dev;
 
-// The scene's own small behaviours. Everything is made up front and reused: nothing is allocated
-// per frame, so the scene doubles as a steady-state check of the engine.
+// The scene's own small behaviours. They stand apart from the game's AI on purpose: this scene
+// checks the engine alone (navigation agents, physics rays, particles, trails, world text), with
+// no character, skill or battle behind the tanks, so a fault it shows is the engine's. Where a game
+// behaviour does the same job it is used (the drone's rotors turn with AutoRotation). Everything is
+// made up front and reused: nothing is allocated per frame, so the scene doubles as a steady-state
+// check of the engine.
 public static partial class DevWorldScene
 {
     const float BulletSpeed = 11f;
@@ -351,7 +355,7 @@ public static partial class DevWorldScene
         }
     }
 
-    /// <summary>Turns about Y and bobs: pick-ups, rotors, the title.</summary>
+    /// <summary>Turns about Y and bobs: the pick-ups and the title.</summary>
     sealed class Spinner : Behaviour
     {
         public float speed;

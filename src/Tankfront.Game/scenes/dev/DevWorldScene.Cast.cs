@@ -1,4 +1,5 @@
 using Tankfront.Core;
+using Tankfront.Characters;
 using Tankfront.Engine.Navigation;
 using Tankfront.Engine.Particles;
 using Tankfront.Engine.Rendering;
@@ -77,7 +78,7 @@ public static partial class DevWorldScene
         var escort = drone.AddComponent<Escort>();
         escort.leader = arena.tanks[0].transform;
         drone.transform.position = arena.tanks[0].transform.position + new Vector3(-0.9f, 0, -0.9f);
-        for (int i = 0; i < 4; i++) Spin(ModelKit.FindPart(drone.transform, ModelKit.Rotor + i)!, 900f + i * 40f, 0f);
+        for (int i = 0; i < 4; i++) ModelKit.FindPart(drone.transform, ModelKit.Rotor + i)!.gameObject.AddComponent<AutoRotation>().speed = 900f + i * 40f;
 
         var bot = ModelKit.MineBot(TankSide.Player);
         bot.transform.position = new Vector3(-0.4f, 0, 1f);

@@ -52,7 +52,49 @@ public static class Palette
     public static readonly Color CityRoad = Color.Hex("#5C6370");
     public static readonly Color CityRoadDash = Color.Hex("#F4F1E4");
 
+    // Board tiles, by the theme that uses them: each tile's main and second colour.
+    public static readonly Color HedgeTop = Color.Hex("#4E8F3A");
+    public static readonly Color HedgeSide = Color.Hex("#3C7A2E");
+    public static readonly Color OakLeaves = Color.Hex("#4FA83D");
+    public static readonly Color OakTrunk = Color.Hex("#7A5232");
+    public static readonly Color BirchLeaves = Color.Hex("#8CCB52");
+    public static readonly Color BirchTrunk = Color.Hex("#E8E2D0");
+    public static readonly Color Flower = Color.Hex("#F26D8F");
+    public static readonly Color FlowerHeart = Color.Hex("#FFD25A");
+    public static readonly Color Tuft = Color.Hex("#6DBE4B");
+    public static readonly Color TuftDark = Color.Hex("#5AA83D");
+    public static readonly Color SandstoneTop = Color.Hex("#D9A05B");
+    public static readonly Color SandstoneSide = Color.Hex("#C08446");
+    public static readonly Color RedRock = Color.Hex("#C26A3D");
+    public static readonly Color RedRockDark = Color.Hex("#A65530");
+    public static readonly Color PalmLeaves = Color.Hex("#5DB547");
+    public static readonly Color PalmTrunk = Color.Hex("#A97A4A");
+    public static readonly Color Cactus = Color.Hex("#5E9E48");
+    public static readonly Color CactusArm = Color.Hex("#4C873A");
+    public static readonly Color IceTop = Color.Hex("#BFE3F2");
+    public static readonly Color IceSide = Color.Hex("#9ACBE3");
+    public static readonly Color SnowRock = Color.Hex("#A7B4BE");
+    public static readonly Color SnowCap = Color.Hex("#F4F8FA");
+    public static readonly Color SnowPine = Color.Hex("#E9F2F6");
+    // Tiles every theme may use.
+    public static readonly Color Rock = Color.Hex("#8E969C");
+    public static readonly Color RockDark = Color.Hex("#767E85");
+    public static readonly Color Pine = Color.Hex("#2F7D4A");
+    public static readonly Color PineTrunk = Color.Hex("#6B4A2E");
+    public static readonly Color CrateWood = Color.Hex("#B9824A");
+    public static readonly Color CrateBand = Color.Hex("#8C5A2E");
+    public static readonly Color BarrelRed = Color.Hex("#D8453A");
+    public static readonly Color BarrelBand = Color.Hex("#F2C14E");
+    public static readonly Color Pebble = Color.Hex("#A9A29A");
+    public static readonly Color PebbleDark = Color.Hex("#8F887F");
+
     // Shared world pieces.
+    public static readonly Color BattleGround = Color.Hex("#9AD873");
+    public static readonly Color ArenaWall = Color.Hex("#B7A58C");
+    /// <summary>A theme's ground where the theme names no ground colour.</summary>
+    public static readonly Color GroundFallback = new(0.55f, 0.8f, 0.45f);
+    /// <summary>Where a theme lacks a colour the planet asks for: loud on purpose, so it is seen.</summary>
+    public static readonly Color Missing = new(1, 0, 1, 1);
     public static readonly Color Water = Color.Hex("#3DA5D9");
     public static readonly Color Shore = Color.Hex("#F3E2B0");
     public static readonly Color Sky = Color.Hex("#CFE6F5");
@@ -65,6 +107,16 @@ public static class Palette
     public static readonly Color Metal = Color.Hex("#8C96A3");
     public static readonly Color MetalDark = Color.Hex("#4A525E");
     public static readonly Color Track = Color.Hex("#2E3A4F");
+    public static readonly Color TubeOpening = new(0.18f, 0.18f, 0.2f);
+    public static readonly Color DroneRim = new(0.6f, 0.6f, 0.64f);
+    public static readonly Color BotRim = new(0.5f, 0.5f, 0.55f);
+    public static readonly Color TowerStone = new(0.86f, 0.86f, 0.88f);
+    public static readonly Color HqDoor = new(0.3f, 0.3f, 0.34f);
+    public static readonly Color HqWindow = new(0.55f, 0.78f, 0.95f);
+    public static readonly Color HqFooting = new(0.8f, 0.8f, 0.82f);
+    public static readonly Color LevelLocked = Color.Hex("#9AA3AB");
+    public static readonly Color LevelOpen = Color.Hex("#4CC26A");
+    public static readonly Color LevelCurrent = Color.Hex("#FFC93C");
     public static readonly Color TrackDark = Color.Hex("#1F2836");
 
     // The player's side: cool blues.
@@ -82,6 +134,13 @@ public static class Palette
     public static readonly Color EnemyAccent = Color.Hex("#FFC07A");
     public static readonly Color EnemyAltHull = Color.Hex("#F08A2C");
     public static readonly Color EnemyAltTurret = Color.Hex("#F7A64A");
+
+    // Colour skins: a skinned tank's parts are near-white, so the skin's texture gives its colour.
+    public static readonly Color SkinGreen = Color.Hex("#4FB548");
+    public static readonly Color SkinPurple = Color.Hex("#8E5AD8");
+    public static readonly Color SkinHull = Color.Hex("#F4F4F4");
+    public static readonly Color SkinTurret = Color.Hex("#FFFFFF");
+    public static readonly Color SkinBarrel = Color.Hex("#5A5A60");
 
     // Zombies: sickly greens.
     public static readonly Color ZombieSkin = Color.Hex("#9CC65A");
@@ -113,6 +172,15 @@ public static class Palette
     public static readonly Color Smoke = Color.Hex("#8E949C");
     public static readonly Color Laser = Color.Hex("#FF4FD8");
     public static readonly Color HitFlash = Color.white;
+    public static readonly Color DamageCrit = Color.Hex("#FFD23C");
+    public static readonly Color RocketFin = new(0.45f, 0.45f, 0.5f);
+    public static readonly Color RocketTip = new(0.85f, 0.85f, 0.88f);
+    public static readonly Color MineCap = new(0.5f, 0.5f, 0.55f);
+    // Skill items and their projectiles.
+    public static readonly Color SkillSteel = Color.Hex("#5B6270");
+    public static readonly Color SkillBrass = Color.Hex("#E8B64A");
+    public static readonly Color SkillFlame = Color.Hex("#FF7A2E");
+    public static readonly Color SkillIce = Color.Hex("#7FD8F0");
 
     // Currencies: the same colours in icons, texts and fly-ins.
     public static readonly Color Coin = Color.Hex("#FFC928");
@@ -143,6 +211,28 @@ public static class Palette
     public static readonly Color HpFull = Color.Hex("#4CD964");
     public static readonly Color HpLow = Color.Hex("#FF3B30");
     public static readonly Color HpBack = Color.Hex("#2A2F3A");
+    // The world-space HP bar: the fill by the bar's HP (up to 100, 500, 2000), its frame, the empty
+    // part, the trail of lost HP and the tick marks.
+    public static readonly Color HpBarSmall = Color.Hex("#5BD46A");
+    public static readonly Color HpBarMedium = Color.Hex("#F2C14E");
+    public static readonly Color HpBarLarge = Color.Hex("#E8604C");
+    public static readonly Color HpBarFrame = Color.Hex("#1E2430");
+    public static readonly Color HpBarEmpty = Color.Hex("#3A4254");
+    public static readonly Color HpBarTrail = Color.Hex("#FFF4E0");
+    // The arena's ranking: second and third place, and the player's own row.
+    public static readonly Color RankSilver = Color.Hex("#D9E2EC");
+    public static readonly Color RankBronze = Color.Hex("#E39A5B");
+    public static readonly Color RankOwn = Color.Hex("#7FC8FF");
+    // See-through white for counters and bars over the world, button shine, icon gloss and the sticks.
+    public static readonly Color UiHud = new(1, 1, 1, 0.85f);
+    public static readonly Color UiField = new(1, 1, 1, 0.9f);
+    public static readonly Color UiShine = new(1, 1, 1, 0.22f);
+    public static readonly Color IconGloss = new(1, 1, 1, 0.55f);
+    public static readonly Color IconGlossSoft = new(1, 1, 1, 0.5f);
+    public static readonly Color StickArea = new(1, 1, 1, 0.02f);
+    public static readonly Color StickRing = new(1, 1, 1, 0.22f);
+    public static readonly Color StickBack = new(1, 1, 1, 0.25f);
+    public static readonly Color StickKnob = new(1, 1, 1, 0.7f);
 
     /// <summary>Hull colour of a side: the player's blue, an ally's cyan-blue, an enemy's red.</summary>
     public static Color HullOf(TankSide side) => side switch

@@ -7,18 +7,19 @@ namespace Tankfront.Core;
 public static class InputUtils
 {
     static readonly List<RaycastResult> results = new();
-    static PointerEventData? eventData;
+    static readonly ContextLocal<PointerEventData> eventData = new();
 
     /// <summary>Any interface element under the mouse (on a phone, the last touch).</summary>
     public static bool IsPointerOverUIObject()
     {
         var es = EventSystem.current;
         if (!es.IsAlive()) return false;
-        if (eventData is null || eventData.eventSystem != es) eventData = new PointerEventData(es);
+        var data = eventData.Value;
+        if (data is null || data.eventSystem != es) eventData.Value = data = new PointerEventData(es);
         var p = Input.mousePosition;
-        eventData.position = new Vector2(p.X, p.Y);
+        data.position = new Vector2(p.X, p.Y);
         results.Clear();
-        es.RaycastAll(eventData, results);
+        es.RaycastAll(data, results);
         return results.Count > 0;
     }
 

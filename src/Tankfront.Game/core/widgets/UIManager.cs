@@ -26,9 +26,6 @@ public class UIManager : Manager
     public Vector2 portrait = new(1440, 2560);
     public Vector2 landscape = new(2560, 1440);
 
-    /// <summary>Asked on each refit, until the follow camera can size its own view.</summary>
-    public static Action<CameraController>? RefitCamera;
-
     public static UIManager? Instance
     {
         get
@@ -81,7 +78,8 @@ public class UIManager : Manager
         for (int i = 0; i < 4; i++)
         {
             yield return new WaitForSeconds(0.25f);
-            if (cameraController.IsAlive()) RefitCamera?.Invoke(cameraController!);
+            // The follow camera sizes its view from the attack range and the orientation.
+            if (cameraController.IsAlive()) cameraController!.OnAttackRangeChanged(default);
             if (reScaleCanvas.IsAlive()) reScaleCanvas!.ReScale();
         }
     }

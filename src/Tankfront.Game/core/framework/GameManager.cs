@@ -128,7 +128,7 @@ public class GameManager : Manager
 
     public virtual void RemoveThread(Manager manager) => managers.Remove(manager);
 
-    public void SendEvent(EventKey eventName, object? data) => Singleton<EventDispatcher>.Instance.Dispatch(eventName, data);
+    public void SendEvent(EventKey eventName, object? data) => EventDispatcher.Instance.Dispatch(eventName, data);
 
     public static void SetState(GameState _gameState) => gameState.Value = _gameState;
 

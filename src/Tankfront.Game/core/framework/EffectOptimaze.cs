@@ -10,15 +10,7 @@ public class EffectOptimaze : Behaviour
     public override void Update() => SetActive(IsVisiable());
 
     /// <summary>Near the running battle's camera; everything counts as near outside a battle.</summary>
-    public bool IsVisiable()
-    {
-        if (!GameManager.Instance.IsAlive()) return true;
-        var game = Game.Instance;
-        if (!game.IsAlive()) return true;
-        var subGame = game!.SubGame;
-        if (!subGame.IsAlive()) return true;
-        return subGame!.IsVisiable(transform);
-    }
+    public bool IsVisiable() => RunningBattle.IsNearCamera(transform);
 
     public void SetActive(bool value)
     {

@@ -18,9 +18,6 @@ public class SafeArea : Behaviour
     [NonSerialized] Vector2? _originalOffsetMin;
     [NonSerialized] Vector2? _originalOffsetMax;
 
-    // hasBanner is read off the main thread by the request; the move itself runs on the main thread.
-    readonly object gate = new();
-
     RectTransform Rect => gameObject.GetOrAddRectTransform();
 
     public Vector2 OriginalPosition => _originalPosition ??= Rect.anchoredPosition;
@@ -49,10 +46,7 @@ public class SafeArea : Behaviour
     /// <summary>Shifts the rect down by the banner's height once, after a banner has loaded.</summary>
     public void BannerLoaded()
     {
-        lock (gate)
-        {
-            if (hasBanner) return;
-        }
+        if (hasBanner) return;
         float shift = GetTotalBannerHeight();
         MainThreadDispatcher.Enqueue(() => Shift(shift));
     }
@@ -60,12 +54,8 @@ public class SafeArea : Behaviour
     void Shift(float shift)
     {
         if (!this.IsAlive()) return;
-        lock (gate)
-        {
-            if (hasBanner) return;
-            if (!Media.BannerLoaded) return;
-            hasBanner = true;
-        }
+        if (hasBanner || !Media.BannerLoaded) return;
+        hasBanner = true;
         var rt = Rect;
         if (AnchorsCoincide) rt.anchoredPosition -= new Vector2(0, shift);
         else rt.offsetMax -= new Vector2(0, shift);

@@ -150,15 +150,7 @@ public class SoundController : Behaviour
     }
 
     /// <summary>True with no game manager, no battle manager or no running battle; else the battle's near-camera test.</summary>
-    public bool IsVisiable(Vector3 point)
-    {
-        if (!GameManager.Instance.IsAlive()) return true;
-        var game = Game.Instance;
-        if (!game.IsAlive()) return true;
-        var battle = game.SubGame;
-        if (!battle.IsAlive()) return true;
-        return battle!.IsVisiable(point);
-    }
+    public bool IsVisiable(Vector3 point) => RunningBattle.IsNearCamera(point);
 
     public void SetMusicVolume(float value)
     {

@@ -31,33 +31,30 @@ public static partial class ModelKit
     public const string Spin = "Spin";
     public const string Flame = "Flame";
 
-    static readonly Dictionary<string, Mesh> Meshes = new();
-    static readonly Dictionary<(Color color, Color emission, ShaderKind kind), Material> Materials = new();
+    // The shared meshes and materials belong to the engine context that made them.
+    static readonly ContextLocal<Dictionary<string, Mesh>> meshes = new();
+    static readonly ContextLocal<Dictionary<(Color color, Color emission, ShaderKind kind), Material>> materials = new();
 
     /// <summary>The shared material of a colour (lit unless told otherwise; emission makes it glow).</summary>
     public static Material MaterialOf(Color color, ShaderKind kind = ShaderKind.Lit, Color emission = default)
     {
+        var kept = materials.Value ??= new();
         var key = (color, emission, kind);
-        lock (Materials)
-        {
-            if (Materials.TryGetValue(key, out var m) && m.IsAlive()) return m;
-            m = new Material(kind) { name = "Kit " + color.ToHtmlRGB(), color = color, emissionColor = emission };
-            Materials[key] = m;
-            return m;
-        }
+        if (kept.TryGetValue(key, out var m) && m.IsAlive()) return m;
+        m = new Material(kind) { name = "Kit " + color.ToHtmlRGB(), color = color, emissionColor = emission };
+        kept[key] = m;
+        return m;
     }
 
     /// <summary>A mesh built once per name and shared by every model that uses it.</summary>
     static Mesh SharedMesh(string name, Func<Mesh> build)
     {
-        lock (Meshes)
-        {
-            if (Meshes.TryGetValue(name, out var m) && m.IsAlive()) return m;
-            m = build();
-            m.name = name;
-            Meshes[name] = m;
-            return m;
-        }
+        var kept = meshes.Value ??= new();
+        if (kept.TryGetValue(name, out var m) && m.IsAlive()) return m;
+        m = build();
+        m.name = name;
+        kept[name] = m;
+        return m;
     }
 
     /// <summary>An empty pivot under <paramref name="parent"/>.</summary>

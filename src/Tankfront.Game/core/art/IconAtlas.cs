@@ -63,15 +63,11 @@ public static class IconAtlas
         (SkillBulletRing, DrawBulletRing),
     ];
 
-    static readonly object gate = new();
-    static Texture2D? texture;
+    static readonly ContextLocal<Texture2D> texture = new();
 
     /// <summary>The icon names, in atlas order.</summary>
     public static IReadOnlyList<string> Names { get; } = Array.ConvertAll(icons, i => i.name);
 
-#pragma warning disable CA2255 // registered when the game's code loads, before any asset can name an icon
-    [System.Runtime.CompilerServices.ModuleInitializer]
-#pragma warning restore CA2255
     internal static void Register()
     {
         for (int i = 0; i < icons.Length; i++)
@@ -88,24 +84,21 @@ public static class IconAtlas
         return Resources.Load<Sprite>(name);
     }
 
-    /// <summary>The shared atlas, drawn on first use.</summary>
+    /// <summary>The shared atlas, drawn on first use in each engine context.</summary>
     public static Texture2D Texture
     {
         get
         {
-            lock (gate)
-            {
-                if (!texture.IsAlive()) texture = Draw();
-                return texture;
-            }
+            var kept = texture.Value;
+            if (!kept.IsAlive()) texture.Value = kept = Draw();
+            return kept!;
         }
     }
 
     /// <summary>The atlas rectangle of an icon, in texture pixels from the bottom-left.</summary>
     public static Rect RectOf(int index)
     {
-        int rows = (icons.Length + Columns - 1) / Columns;
-        int col = index % Columns, row = rows - 1 - index / Columns;
+        int col = index % Columns, row = Rows - 1 - index / Columns;
         return new Rect(col * Cell, row * Cell, Cell, Cell);
     }
 
@@ -119,9 +112,21 @@ public static class IconAtlas
 
     static Texture2D Draw()
     {
-        int rows = (icons.Length + Columns - 1) / Columns;
-        int w = Columns * Cell, h = rows * Cell;
-        var pixels = new Color[w * h];
+        var tex = new Texture2D(Columns * Cell, Rows * Cell) { name = "IconAtlas", filterMode = FilterMode.Bilinear, wrapMode = TextureWrapMode.Clamp };
+        tex.SetPixels(Pixels.Value);
+        tex.Apply();
+        return tex;
+    }
+
+    static int Rows => (icons.Length + Columns - 1) / Columns;
+
+    // The painted pixels are plain data, the same in every engine context: painted once per run.
+    static readonly Lazy<Color[]> Pixels = new(Paint);
+
+    static Color[] Paint()
+    {
+        int w = Columns * Cell;
+        var pixels = new Color[w * Rows * Cell];
         var painter = new Painter();
         for (int i = 0; i < icons.Length; i++)
         {
@@ -130,10 +135,7 @@ public static class IconAtlas
             var r = RectOf(i);
             painter.CopyTo(pixels, w, (int)r.x, (int)r.y);
         }
-        var tex = new Texture2D(w, h) { name = "IconAtlas", filterMode = FilterMode.Bilinear, wrapMode = TextureWrapMode.Clamp };
-        tex.SetPixels(pixels);
-        tex.Apply();
-        return tex;
+        return pixels;
     }
 
     // ---- the icons (cell pixels, origin at the centre, y up; shapes stay inside ±60) ----
@@ -148,7 +150,7 @@ public static class IconAtlas
         var star = StarPoints(30, 13);
         p.Fill(q => Polygon(q - new Vector2(1.5f, -3f), star), Palette.CoinDark);
         p.Fill(q => Polygon(q, star), Palette.Shade(Palette.Coin, 0.5f));
-        p.Fill(q => Circle(q - new Vector2(-25, 25), 7), new Color(1, 1, 1, 0.55f));
+        p.Fill(q => Circle(q - new Vector2(-25, 25), 7), Palette.IconGloss);
     }
 
     static readonly Vector2[] GemOutline = [new(-52, 16), new(-30, 42), new(30, 42), new(52, 16), new(0, -54)];
@@ -174,7 +176,7 @@ public static class IconAtlas
     {
         p.Fill(q => Polygon(q, Bolt) - 4.5f, Palette.Shade(Palette.EnergyDark, -0.35f));
         p.Gradient(q => Polygon(q, Bolt), Palette.Shade(Palette.Energy, 0.35f), Palette.EnergyDark, 54, -54);
-        p.Fill(q => Polygon(q, [new(11, 46), new(-22, 4), new(-15, 4)]), new Color(1, 1, 1, 0.5f));
+        p.Fill(q => Polygon(q, [new(11, 46), new(-22, 4), new(-15, 4)]), Palette.IconGlossSoft);
     }
 
     enum ChestMark { Lock, Gem, Gear }

@@ -17,11 +17,11 @@ public class PopupResources : Object
     public PopupPrefabsResource? popupPrefabsPortrait;
     public PopupPrefabsResource? popupPrefabsLandscapeLeft;
 
-    // Frame type name -> builder(portrait). Kept in registration order so lookups are stable.
-    static readonly List<(string name, Func<bool, GameObject> build)> builders = new();
-    static readonly object gate = new();
+    // The frame types registered, in registration order so lookups are stable.
+    static readonly List<string> frameNames = new();
 
-    static PopupResources()
+    /// <summary>The asset and the frames every scene can open; the battle adds its own.</summary>
+    public static void RegisterFrames()
     {
         Resources.RegisterAsset(ResourceName, Build);
         Register(nameof(YesNoPopup), YesNoPopup.BuildTemplate);
@@ -50,17 +50,14 @@ public class PopupResources : Object
     /// </summary>
     public static void Register(string frameTypeName, Func<bool, GameObject> build)
     {
-        lock (gate)
-        {
-            int at = builders.FindIndex(b => b.name == frameTypeName);
-            if (at >= 0) builders[at] = (frameTypeName, build);
-            else builders.Add((frameTypeName, build));
-        }
+        if (!frameNames.Contains(frameTypeName)) frameNames.Add(frameTypeName);
+        Resources.RegisterTemplate(TemplatePath(frameTypeName, portrait: true), () => build(true));
+        Resources.RegisterTemplate(TemplatePath(frameTypeName, portrait: false), () => build(false));
         var loaded = instance.Value;
         if (loaded.IsAlive())
         {
-            Replace(loaded!.popupPrefabsPortrait, frameTypeName, MakeTemplate(frameTypeName, build, portrait: true));
-            Replace(loaded.popupPrefabsLandscapeLeft, frameTypeName, MakeTemplate(frameTypeName, build, portrait: false));
+            Replace(loaded!.popupPrefabsPortrait, frameTypeName, MakeTemplate(frameTypeName, portrait: true));
+            Replace(loaded.popupPrefabsLandscapeLeft, frameTypeName, MakeTemplate(frameTypeName, portrait: false));
         }
     }
 
@@ -88,23 +85,21 @@ public class PopupResources : Object
             popupPrefabsPortrait = new PopupPrefabsResource { name = "PopupPrefabsPortrait" },
             popupPrefabsLandscapeLeft = new PopupPrefabsResource { name = "PopupPrefabsLandscapeLeft" },
         };
-        (string name, Func<bool, GameObject> build)[] all;
-        lock (gate) all = builders.ToArray();
-        foreach (var (name, build) in all)
+        foreach (var name in frameNames.ToArray())
         {
-            var p = MakeTemplate(name, build, portrait: true);
+            var p = MakeTemplate(name, portrait: true);
             if (p.IsAlive()) asset.popupPrefabsPortrait.popupPrefabs.Add(p);
-            var l = MakeTemplate(name, build, portrait: false);
+            var l = MakeTemplate(name, portrait: false);
             if (l.IsAlive()) asset.popupPrefabsLandscapeLeft.popupPrefabs.Add(l);
         }
         return asset;
     }
 
-    static MonoFrame? MakeTemplate(string name, Func<bool, GameObject> build, bool portrait)
+    static string TemplatePath(string name, bool portrait) => $"Prefabs/Popups/{(portrait ? "Portrait" : "Landscape")}/{name}";
+
+    static MonoFrame? MakeTemplate(string name, bool portrait)
     {
-        string path = $"Prefabs/Popups/{(portrait ? "Portrait" : "Landscape")}/{name}";
-        Resources.RegisterTemplate(path, () => build(portrait));
-        var go = Resources.Load<GameObject>(path);
+        var go = Resources.Load<GameObject>(TemplatePath(name, portrait));
         if (!go.IsAlive()) return null;
         var frame = go.GetComponent<MonoFrame>();
         if (!frame.IsAlive()) Debug.LogError($"the template of {name} carries no frame component");

@@ -12,8 +12,8 @@ public static partial class IPlayerPrefs
     /// <summary>Suffix of the key under which unreadable record text is kept.</summary>
     public const string BadRecordSuffix = PreferencesStore.UnreadableSuffix;
 
-    // The key and text last reported, so a record read every frame does not flood the log.
-    static readonly Dictionary<string, string> reportedBadRecords = new(StringComparer.Ordinal);
+    // The key and text last reported in this engine context, so a record read every frame does not flood the log.
+    static readonly ContextLocal<Dictionary<string, string>> reportedBadRecords = new();
 
     public static void Save() => PlayerPrefs.Save();
 
@@ -57,11 +57,9 @@ public static partial class IPlayerPrefs
 
     static void ReportBadRecord<M>(string key, string text, Exception e)
     {
-        lock (reportedBadRecords)
-        {
-            if (reportedBadRecords.TryGetValue(key, out var last) && last == text) return;
-            reportedBadRecords[key] = text;
-        }
+        var reported = reportedBadRecords.Value ??= new Dictionary<string, string>(StringComparer.Ordinal);
+        if (reported.TryGetValue(key, out var last) && last == text) return;
+        reported[key] = text;
         string backupKey = key + BadRecordSuffix;
         if (PlayerPrefs.GetString(backupKey, "") != text) PlayerPrefs.SetString(backupKey, text);
         Debug.LogError($"Saved {typeof(M).Name} under \"{key}\" cannot be read ({e.Message}); kept a copy under \"{backupKey}\" and using the default.");

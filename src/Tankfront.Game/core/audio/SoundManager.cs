@@ -27,9 +27,6 @@ public class SoundManager : ScriptableObject
     /// Every synthesised clip is an asset made in code, "Sounds/shot", "Sounds/click", ..., so that
     /// configuration assets (this catalogue among them) can name their clips.
     /// </summary>
-#pragma warning disable CA2255 // registered when the game's code loads, before any asset can name a sound
-    [System.Runtime.CompilerServices.ModuleInitializer]
-#pragma warning restore CA2255
     internal static void RegisterSounds()
     {
         foreach (var sound in Enum.GetValues<SynthSound>())
