@@ -30,6 +30,15 @@ public static class Resources
 
     public static bool HasTemplate(string name) => templateBuilders.ContainsKey(name);
 
+    /// <summary>
+    /// Looks at every configuration asset as it loads (the game's rules for its fields) and may mend
+    /// it; an asset it refuses (it has said why) loads as empty, so a list naming it goes on without it.
+    /// </summary>
+    public static Func<Object, string, bool>? Check { get; set; }
+
+    /// <summary>Runs <see cref="Check"/> on an asset that comes from no file (a default standing in).</summary>
+    public static bool CheckAsset(Object asset, string name) => Check?.Invoke(asset, name) ?? true;
+
     public static T? Load<T>(string name) where T : Object => (T?)Load(name, typeof(T));
 
     public static Object? Load(string name, Type type)
@@ -42,6 +51,7 @@ public static class Resources
         }
         var cache = Cache;
         var key = (name, type);
+        if (cache.refused.Contains(key)) return null;
         if (cache.loaded.TryGetValue(key, out var hit))
         {
             if (hit.IsAlive()) return hit;
@@ -63,7 +73,14 @@ public static class Resources
             else if (assetBuilders.TryGetValue(name, out var buildAsset))
                 result = BuildAsset(name, buildAsset, type);
             else
+            {
                 result = LoadJson(name, type);
+                if (result is not null && !CheckAsset(result, name))
+                {
+                    cache.refused.Add(key);
+                    result = null;
+                }
+            }
         }
         finally
         {
@@ -87,6 +104,7 @@ public static class Resources
         var c = Cache;
         c.loaded.Clear();
         c.names.Clear();
+        c.refused.Clear();
     }
 
     static Object? LoadTemplate(string name, Type type, ResourceCache cache)
@@ -234,6 +252,7 @@ public static class Resources
         public readonly Dictionary<Object, string> names = new(ReferenceEqualityComparer.Instance);
         public readonly Dictionary<string, GameObject> templates = new(StringComparer.Ordinal);
         public readonly HashSet<(string, Type)> loading = new();
+        public readonly HashSet<(string, Type)> refused = new();
 
         public void Attach(EngineContext context) { }
     }

@@ -87,6 +87,32 @@ public class ResourcesTests : IDisposable
     }
 
     [Fact]
+    public void An_asset_its_check_refuses_loads_as_empty_once_and_a_reference_to_it_too()
+    {
+        Write("Modes/Bad", """{ "rounds": -1 }""");
+        Write("Modes/Good", """{ "rounds": 2, "next": "Modes/Bad" }""");
+        var previous = Res.Check;
+        var checkedNames = new List<string>();
+        Res.Check = (asset, name) =>
+        {
+            checkedNames.Add(name);
+            return asset is not ModeAsset { rounds: < 0 };
+        };
+        try
+        {
+            var good = Res.Load<ModeAsset>("Modes/Good");
+            Assert.NotNull(good);
+            Assert.Null(good!.next);
+            Assert.Null(Res.Load<ModeAsset>("Modes/Bad"));
+            Assert.Equal(["Modes/Bad", "Modes/Good"], checkedNames);
+        }
+        finally
+        {
+            Res.Check = previous;
+        }
+    }
+
+    [Fact]
     public void A_type_that_is_not_an_engine_object_is_refused()
     {
         Write("Modes/Plain", """{ "rounds": 3 }""");
