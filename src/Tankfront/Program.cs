@@ -1,6 +1,7 @@
 using Tankfront.Engine.Storage;
 using Tankfront.Engine.Hosting;
 using Tankfront.Engine.Logging;
+using Tankfront.Engine.Timing;
 using Tankfront.Engine.RaylibBackend;
 
 namespace Tankfront.App;
@@ -55,7 +56,12 @@ public static class Program
         Debug.Log($"Tankfront starting; data folder {dataRoot}");
 
         Tankfront.Core.GameContent.Register();
-        using var host = EngineHost.Create(dataRoot, seed: Environment.TickCount);
+        // Play draws from the clock; a given seed (with --frames) makes a run replay exactly, so
+        // its wall clock too starts at one fixed moment and moves with the frames.
+        int seed = options.seed ?? Environment.TickCount;
+        using var host = EngineHost.Create(dataRoot, seed);
+        if (options.seed is not null) DeviceClock.Provider = new FrameClock(host.Context, FrameClock.DefaultStart);
+        Debug.Log($"random seed {seed}");
         SceneCatalog.RegisterAll(host.Scenes);
         if (!host.Scenes.IsRegistered(options.scene))
         {
