@@ -22,6 +22,9 @@ public sealed class GameWindowTests : IDisposable
         Assert.True(File.Exists(shot), $"no screenshot at {shot}:\n{run.Output}");
         string log = File.ReadAllText(Path.Combine(dataDir, "tankfront.log"));
         Assert.Contains("frame loop ran 60 frames", log);
+        // Without a sound output the terminal gets one line about it, not the audio library's search.
+        Assert.DoesNotContain("ALSA lib", run.Output);
+        Assert.True(System.Text.RegularExpressions.Regex.Matches(run.Output, "running silent").Count <= 1, run.Output);
 
         var png = PngImage.Read(shot);
         Assert.Equal((540, 960), (png.Width, png.Height));
