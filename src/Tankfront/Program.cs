@@ -70,6 +70,9 @@ public static class Program
             return ExitUsage;
         }
 
+        // Started straight in the battle, the game plays the mode the home screen would have chosen.
+        if (options.scene == SceneCatalog.Battle)
+            Tankfront.Battles.GameResource.Instance.currentBattleModeResource = Tankfront.GameScenes.HomeScene.DefaultMode;
         if (script is not null) Tankfront.Dev.DevScriptRunner.Start(script);
 
         var settings = new WindowSettings

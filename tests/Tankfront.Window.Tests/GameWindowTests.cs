@@ -34,6 +34,18 @@ public sealed class GameWindowTests : IDisposable
         Assert.True(stats.BrightnessSpan > 150, $"the picture is flat: brightness spans {stats.Darkest}..{stats.Brightest}");
     }
 
+    [DisplayFact]
+    public void The_battle_scene_started_alone_plays_the_home_screens_default_mode()
+    {
+        Assert.True(Display.Available, "a display is required here (CI or TANKFRONT_REQUIRE_DISPLAY=1) but DISPLAY is unset");
+
+        var run = GameProcess.Run(TimeSpan.FromSeconds(120), "--scene", "1", "--frames", "90", "--data-dir", dataDir);
+
+        Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.Output}");
+        Assert.DoesNotContain("No battle mode chosen", run.Output);
+        Assert.Contains("\"level_start\",\"params\":{\"game_mode\":\"IO\"", File.ReadAllText(Path.Combine(dataDir, "analytics.jsonl")));
+    }
+
     [Fact]
     public void A_bad_option_is_refused_with_usage_and_exit_code_2()
     {
