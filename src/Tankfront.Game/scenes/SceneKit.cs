@@ -58,6 +58,9 @@ internal static class SceneKit
         if (!SaveNotice.Instance.IsAlive()) SaveNotice.Build();
     }
 
+    /// <summary>The scene's object pool, placed with the scene so that the first shot finds it there.</summary>
+    public static PoolManager ObjectPool() => new GameObject(nameof(PoolManager)).AddComponent<PoolManager>();
+
     public static Text Counter(RectTransform parent, string name, Vector2 position, string icon)
     {
         var holder = ScreenKit.Place(parent, name, new Vector2(0f, 1f), position, new Vector2(300, 100));

@@ -29,6 +29,8 @@ public class BattleFixture : IDisposable
 
     public List<string> Errors { get { lock (lines) return lines.Where(l => l.level == LogLevel.Error).Select(l => l.text).ToList(); } }
 
+    public List<string> Warnings { get { lock (lines) return lines.Where(l => l.level == LogLevel.Warning).Select(l => l.text).ToList(); } }
+
     public List<string> Logs { get { lock (lines) return lines.Select(l => l.text).ToList(); } }
 
     EngineHost Start()
