@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tankfront.Engine.Hosting;
 using Tankfront.Engine.Logging;
 using Tankfront.Engine.Rendering;
 using Tankfront.Engine.Storage;
@@ -46,7 +47,7 @@ public static class RaylibWindow
         if (QualitySettings.vSyncCount > 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(settings.width, settings.height, settings.title);
-        if (!Raylib.IsWindowReady())
+        if (!WindowExists())
         {
             Console.Error.WriteLine($"Tankfront: cannot open the game window on {DisplayName()}. Start it from a desktop session, or under xvfb-run for a virtual one.");
             Debug.LogError($"the window could not be opened on {DisplayName()}");
@@ -73,12 +74,14 @@ public static class RaylibWindow
         }
         finally
         {
-            context.Shutdown();
-            BackendPasses.Run(BackendPasses.WindowClosing);
-            drawer.Unload();
-            BackendTextures.Unload();
-            BackendFonts.Unload();
-            Raylib.CloseWindow();
+            // Each step on its own: a failing one (the preferences on a full disk, the audio
+            // device) is logged and the rest still close.
+            Closing.Step("the game", context.Shutdown);
+            for (int i = 0; i < BackendPasses.WindowClosing.Count; i++) Closing.Step("a device", BackendPasses.WindowClosing[i]);
+            Closing.Step("the drawing", drawer.Unload);
+            Closing.Step("the textures", BackendTextures.Unload);
+            Closing.Step("the fonts", BackendFonts.Unload);
+            Closing.Step("the window", Raylib.CloseWindow);
             Application.isHeadless = true;
         }
         return ExitOk;
@@ -106,6 +109,11 @@ public static class RaylibWindow
         if (software && !world.antiAliasingChosen) world.antiAliasing = 0;
         Debug.Log($"drawing with {renderer ?? "an OpenGL renderer that does not give its name"}; anti-aliasing {(world.antiAliasing > 0 && samples ? "on" : "off")}{(software ? " (software renderer)" : "")}");
     }
+
+    // Drawing into a window the library only believes it made ends the process, so every part of
+    // it is checked: the library's flag, the native window and a size.
+    static unsafe bool WindowExists() =>
+        Raylib.IsWindowReady() && Raylib.GetWindowHandle() != null && Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0;
 
     // The backend's own pieces, in the order they run: the input poll before the frame, the audio
     // device with the window, particles inside each camera's 3D pass, then the UI and, last, the

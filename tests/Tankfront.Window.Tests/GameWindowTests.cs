@@ -26,6 +26,9 @@ public sealed class GameWindowTests : IDisposable
         var driver = System.Text.RegularExpressions.Regex.Match(log, "drawing with (.*); anti-aliasing (on|off)( \\(software renderer\\))?");
         Assert.True(driver.Success, log);
         Assert.Equal(driver.Groups[3].Success ? "off" : "on", driver.Groups[2].Value);
+        // Without a sound output the terminal gets one line about it, not the audio library's search.
+        Assert.DoesNotContain("ALSA lib", run.Output);
+        Assert.True(System.Text.RegularExpressions.Regex.Matches(run.Output, "running silent").Count <= 1, run.Output);
 
         var png = PngImage.Read(shot);
         Assert.Equal((540, 960), (png.Width, png.Height));
@@ -33,6 +36,18 @@ public sealed class GameWindowTests : IDisposable
         // Lit faces, shaded sides, fog and text give many shades; a blank or failed frame gives one or two.
         Assert.True(stats.Colours > 50, $"only {stats.Colours} colours in the picture");
         Assert.True(stats.BrightnessSpan > 150, $"the picture is flat: brightness spans {stats.Darkest}..{stats.Brightest}");
+    }
+
+    [DisplayFact]
+    public void The_battle_scene_started_alone_plays_the_home_screens_default_mode()
+    {
+        Assert.True(Display.Available, "a display is required here (CI or TANKFRONT_REQUIRE_DISPLAY=1) but DISPLAY is unset");
+
+        var run = GameProcess.Run(TimeSpan.FromSeconds(120), "--scene", "1", "--frames", "90", "--data-dir", dataDir);
+
+        Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.Output}");
+        Assert.DoesNotContain("No battle mode chosen", run.Output);
+        Assert.Contains("\"level_start\",\"params\":{\"game_mode\":\"IO\"", File.ReadAllText(Path.Combine(dataDir, "analytics.jsonl")));
     }
 
     [Fact]
