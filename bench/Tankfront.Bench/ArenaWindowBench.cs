@@ -11,7 +11,7 @@ namespace Tankfront.Bench;
 /// The arena battle in the window (the developer arena entry into the battle scene, the player
 /// kept alive by the bench, not by the entry's reporter, which scans the scene every frame),
 /// paired with a bare Raylib loop drawing the same board, tanks and camera.
-/// Run: dotnet run -c Release --project bench/Tankfront.Bench -- window-arena [pairs] [frames] [msaa] [shipped|default|game] [warmup=N] [shots=DIR]
+/// Run: dotnet run -c Release --project bench/Tankfront.Bench -- window-arena [pairs] [frames] [msaa] [shipped|default|game] [steady] [warmup=N] [shots=DIR]
 /// </summary>
 public static class ArenaWindowBench
 {
@@ -23,6 +23,7 @@ public static class ArenaWindowBench
         var options = PairedWindowBench.Options.Parse(args);
         // Past the battle's start and the first save of its record (within five seconds of it).
         if (!args.Any(a => a.StartsWith("warmup=", StringComparison.Ordinal))) options.warmup = 600;
+        everyone = args.Contains("steady");
         BackendPasses.BeforeFrame.Add(KeepPlayerAlive);
         try
         {
@@ -39,11 +40,19 @@ public static class ArenaWindowBench
         return 0;
     }
 
+    // With "steady" nobody dies: the fight's steady state, without the wrecks and effects of kills.
+    static bool everyone;
+
     static void KeepPlayerAlive()
     {
         if (!EngineContext.HasCurrent) return;
-        var player = Game.Instance.Alive()?.SubGame.Alive()?.Player;
-        var takeHit = player.IsAlive() ? player!.characterInfo.takeHit : null;
-        if (takeHit.IsAlive()) takeHit!.isImmortal = true;
+        var battle = Game.Instance.Alive()?.SubGame;
+        if (!battle.IsAlive()) return;
+        foreach (var c in battle!.characters)
+        {
+            if (!everyone && !ReferenceEquals(c, battle.Player)) continue;
+            var takeHit = c.IsAlive() ? c.characterInfo.takeHit : null;
+            if (takeHit.IsAlive()) takeHit!.isImmortal = true;
+        }
     }
 }

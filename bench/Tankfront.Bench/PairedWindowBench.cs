@@ -62,12 +62,22 @@ public static class PairedWindowBench
             FrameSamples? b = bareFirst ? BareLoop.Run(scene!, width, height, o.msaa, o.warmup, o.frames) : null;
             var g = GameWindowRun.Run(register, startScene, width, height, o.msaa, throttle: false, o.warmup, o.frames, gameShot);
             scene = g.scene ?? scene;
-            b ??= BareLoop.Run(scene!, width, height, o.msaa, o.warmup, o.frames, bareShot);
+            if (scene is null || g.samples.Count == 0)
+            {
+                Console.WriteLine($"  pair {pair + 1}: the game's window did not run; the pair is left out");
+                continue;
+            }
+            b ??= BareLoop.Run(scene, width, height, o.msaa, o.warmup, o.frames, bareShot);
+            if (b.Count == 0)
+            {
+                Console.WriteLine($"  pair {pair + 1}: the bare window did not run; the pair is left out");
+                continue;
+            }
             game.Add(g.samples);
             bare.Add(b);
             ratios.Add(g.samples.Median / b.Median);
             Console.WriteLine($"  pair {pair + 1}: game {g.samples.Summary()}");
-            Console.WriteLine($"  pair {pair + 1}: bare {b.Summary()} ({scene!.Draws} draws)");
+            Console.WriteLine($"  pair {pair + 1}: bare {b.Summary()} ({scene.Draws} draws)");
         }
         Console.WriteLine($"{what}, {o.pairs} pairs of {o.frames} frames, MSAA {(o.msaa ? "4x" : "off")}, medians over pairs:");
         Console.WriteLine($"  game: {game}");
@@ -83,6 +93,11 @@ public static class PairedWindowBench
             var g = o.shipped
                 ? GameWindowRun.Run(register, startScene, width, height, msaa: null, throttle: true, o.warmup, o.frames)
                 : GameWindowRun.Run(register, startScene, width, height, o.ownDefault ? null : o.msaa, throttle: false, o.warmup, o.frames);
+            if (g.samples.Count == 0)
+            {
+                Console.WriteLine($"  run {run + 1}: the window did not run; left out");
+                continue;
+            }
             game.Add(g.samples);
             Console.WriteLine($"  run {run + 1}: {g.samples.Summary()}");
         }

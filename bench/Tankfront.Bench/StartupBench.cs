@@ -36,6 +36,11 @@ public static partial class StartupBench
             double b = i % 2 == 1 ? BareStart() : double.NaN;
             double g = GameStart(game, data);
             if (double.IsNaN(b)) b = BareStart();
+            if (double.IsNaN(g) || double.IsNaN(b))
+            {
+                Console.WriteLine($"  pair {i + 1}: a start did not reach its first frame; the pair is left out");
+                continue;
+            }
             games.Add(g);
             bares.Add(b);
             Console.WriteLine($"  pair {i + 1}: game {g:0} ms, bare {b:0} ms");
@@ -63,7 +68,9 @@ public static partial class StartupBench
     static double GameStart(string game, string data)
     {
         Start(game, $"--data-dir \"{data}\" --frames 1", out _);
-        var log = File.ReadAllText(Path.Combine(data, "tankfront.log"));
+        string file = Path.Combine(data, "tankfront.log");
+        if (!File.Exists(file)) return double.NaN;
+        var log = File.ReadAllText(file);
         var all = FirstFrame().Matches(log);
         return all.Count == 0 ? double.NaN : double.Parse(all[^1].Groups[1].Value);
     }

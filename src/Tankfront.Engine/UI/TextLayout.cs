@@ -92,6 +92,8 @@ public sealed class TextLayout
     }
 
     [ThreadStatic] static List<StyledChar>? scratchChars;
+    [ThreadStatic] static List<(int start, int end)>? scratchLines;
+    [ThreadStatic] static List<(float height, float ascent, float width)>? scratchHeights;
     [ThreadStatic] static StringBuilder? scratchText;
 
     /// <summary>Lays the text out in <paramref name="area"/>.</summary>
@@ -105,7 +107,8 @@ public sealed class TextLayout
         Parse(s, chars);
 
         // Break into lines.
-        var lineStarts = new List<(int start, int end)>();
+        var lineStarts = scratchLines ??= new List<(int start, int end)>();
+        lineStarts.Clear();
         int lineStart = 0, lastSpace = -1;
         float x = 0;
         for (int i = 0; i < chars.Count; i++)
@@ -136,7 +139,8 @@ public sealed class TextLayout
 
         // Measure each line.
         float total = 0, widest = 0;
-        var heights = new List<(float height, float ascent, float width)>(lineStarts.Count);
+        var heights = scratchHeights ??= new List<(float height, float ascent, float width)>();
+        heights.Clear();
         foreach (var (start, end) in lineStarts)
         {
             float maxSize = 0, w = 0, trimmed = 0;
