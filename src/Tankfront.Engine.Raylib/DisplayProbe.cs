@@ -38,6 +38,23 @@ internal static partial class DisplayProbe
     [LibraryImport(Gl)]
     private static partial IntPtr glXChooseFBConfig(IntPtr display, int screen, int[] attributes, out int count);
 
+    static Task<string?>? ahead;
+
+    /// <summary>
+    /// Starts the check on a worker thread: it loads the display's OpenGL driver, a tenth of a
+    /// second that the start can spend on other work. It uses its own connection, and the window
+    /// is not opened before its answer is in.
+    /// </summary>
+    public static void StartAhead() => ahead ??= Task.Run(Problem);
+
+    /// <summary>The answer of a check started ahead (once), else a check made now.</summary>
+    public static string? Answer()
+    {
+        var started = ahead;
+        ahead = null;
+        return started is null ? Problem() : started.Result;
+    }
+
     /// <summary>Null when a window can be tried, else why not.</summary>
     public static string? Problem()
     {

@@ -31,10 +31,13 @@ public static class RaylibWindow
     static int warmGen0;
     static bool passesBuilt;
 
+    /// <summary>Starts the display's checks on a worker thread, for the next <see cref="Run"/> to take.</summary>
+    public static void CheckDisplayAhead() => DisplayProbe.StartAhead();
+
     /// <summary>Runs the game in a window until it is closed, the game quits or the frame budget is spent.</summary>
     public static int Run(EngineContext context, WindowSettings settings)
     {
-        if (DisplayProbe.Problem() is string problem)
+        if (DisplayProbe.Answer() is string problem)
         {
             Console.Error.WriteLine($"Tankfront: cannot open the game window: {problem}. Start it from a desktop session, or under xvfb-run for a virtual one.");
             Debug.LogError($"the window could not be opened: {problem}");

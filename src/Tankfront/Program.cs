@@ -12,7 +12,6 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        StartupWarmUp.Start();
         var options = LaunchOptions.Parse(args, out var error);
         if (options is null)
         {
@@ -25,6 +24,7 @@ public static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
         }
+        StartupWarmUp.Start();
 
         Tankfront.Dev.DevScript? script = null;
         if (options.script is not null)
@@ -56,13 +56,13 @@ public static class Program
         Debug.OpenLogFile(Path.Combine(dataRoot, "tankfront.log"));
         Debug.Log($"Tankfront starting; data folder {dataRoot}");
 
-        Tankfront.Core.GameContent.Register();
         // Play draws from the clock; a given seed (with --frames) makes a run replay exactly, so
         // its wall clock too starts at one fixed moment and moves with the frames.
         int seed = options.seed ?? Environment.TickCount;
         var host = EngineHost.Create(dataRoot, seed);
         if (options.seed is not null) DeviceClock.Provider = new FrameClock(host.Context, FrameClock.DefaultStart);
         Debug.Log($"random seed {seed}");
+        StartupWarmUp.ContentRegistered();
         int code = Play(host, options, script);
         // Whatever fails while closing (a full disk under the preferences or the log) is logged;
         // the exit code stays the game's own.

@@ -5,14 +5,26 @@ namespace Tankfront.App;
 
 /// <summary>
 /// Work the first screen needs that touches no engine state, done on worker threads while the
-/// window opens: the icons are painted, and the serializer learns the configuration assets' types.
+/// start goes on: the display's OpenGL is checked, the game's content is registered, the icons
+/// are painted, and the serializer learns the configuration assets' types.
 /// </summary>
 public static class StartupWarmUp
 {
+    static Task? registering;
+
     public static void Start()
     {
+        Tankfront.Engine.RaylibBackend.RaylibWindow.CheckDisplayAhead();
+        registering = Task.Run(Tankfront.Core.GameContent.Register);
         ThreadPool.QueueUserWorkItem(static _ => PrepareAssetTypes());
         Tankfront.Core.IconAtlas.PaintAhead();
+    }
+
+    /// <summary>Returns once the game's content is registered: before anything loads an asset.</summary>
+    public static void ContentRegistered()
+    {
+        if (registering is null) Tankfront.Core.GameContent.Register();
+        else registering.GetAwaiter().GetResult();
     }
 
     static void PrepareAssetTypes()
