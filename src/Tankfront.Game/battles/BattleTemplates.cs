@@ -20,9 +20,15 @@ public static class BattleTemplates
 {
     public const string PlayerTank = "Prefabs/Battle/PlayerTank";
     public const string AiTank = "Prefabs/Battle/AiTank";
+    /// <summary>The attack-all mode's tank: it waits in its room until the player comes near.</summary>
+    public const string RoomAiTank = "Prefabs/Battle/RoomAiTank";
     public const string Tower = "Prefabs/Battle/Tower";
     public const string Center = "Prefabs/Battle/Center";
     public const string PlainBattle = "Prefabs/Battle/PlainBattle";
+    public const string AttackAllBattle = "Prefabs/Battle/AttackAllBattle";
+    public const string BoxBattle = "Prefabs/Battle/BoxBattle";
+    /// <summary>The box battle's tank kind.</summary>
+    public const string BoxEnemy = "Enemies/Raider";
     public const string ArenaBattle = "Prefabs/Battle/ArenaBattle";
     public const string ArenaWalls = "Prefabs/Battle/ArenaWalls";
     public const string ArenaHud = "Prefabs/Battle/ArenaHud";
@@ -53,16 +59,21 @@ public static class BattleTemplates
             var sh = shape;
             Resources.RegisterTemplate(ModelPrefix + "Tank" + sh, () => TankModel(sh));
         }
+        // The box battle's squad wears the enemy's own colours, so it needs no colour skin.
+        Resources.RegisterTemplate(ModelPrefix + "RaiderTank", () => Rigged(ModelKit.Tank(TankSide.Enemy, TankShape.Standard), 0.25f));
         Resources.RegisterTemplate(ModelPrefix + "Tower", () => Rigged(ModelKit.Tower(TankSide.Enemy), 0.3f));
         Resources.RegisterTemplate(ModelPrefix + "Headquarters", () => Model(ModelKit.Headquarters(TankSide.Enemy)));
         Resources.RegisterTemplate("Prefabs/Bullets/PlayerShell", () => Shell(TankSide.Player));
         Resources.RegisterTemplate("Prefabs/Bullets/EnemyShell", () => Shell(TankSide.Enemy));
         Resources.RegisterTemplate(PlayerTank, PlayerTankTemplate);
-        Resources.RegisterTemplate(AiTank, AiTankTemplate);
+        Resources.RegisterTemplate(AiTank, () => AiTankTemplate<AiStateManager>("AiTank"));
+        Resources.RegisterTemplate(RoomAiTank, () => AiTankTemplate<AttackAllEnemyStateManager>("RoomAiTank"));
         Resources.RegisterTemplate(Tower, TowerTemplate);
         Resources.RegisterTemplate(Center, CenterTemplate);
         Resources.RegisterTemplate(PlainBattle, () => Battle<PlainBattleGame>("PlainBattle"));
         Resources.RegisterTemplate(ArenaBattle, ArenaTemplate);
+        Resources.RegisterTemplate(AttackAllBattle, AttackAllTemplate);
+        Resources.RegisterTemplate(BoxBattle, BoxBattleTemplate);
         Resources.RegisterTemplate(ArenaWalls, ArenaWallsTemplate);
         Resources.RegisterTemplate(ArenaHud, ArenaHudKit.Build);
         PopupResources.Register(nameof(WinUI), WinUI.BuildTemplate);
@@ -137,24 +148,24 @@ public static class BattleTemplates
         return go;
     }
 
-    /// <summary>A computer tank: its AI drives the navigation agent and keeps the gun's attacker going.</summary>
-    static GameObject AiTankTemplate()
+    /// <summary>A computer tank: its brain drives the navigation agent and keeps the gun's attacker going.</summary>
+    static GameObject AiTankTemplate<TBrain>(string name) where TBrain : FighterBrain, new()
     {
-        var go = Body<Enemy>("AiTank", "Untagged", agent: true);
+        var go = Body<Enemy>(name, "Untagged", agent: true);
         go.AddComponent<Attacker>();
         go.AddComponent<EnemyMover>();
-        go.AddComponent<AiStateManager>();
+        go.AddComponent<TBrain>();
         go.AddComponent<CharacterName>().hieght = 2.3f;
         Finish(go);
         return go;
     }
 
-    /// <summary>A tower: the same AI with nothing to drive, so it only turns its gun and fires.</summary>
+    /// <summary>A tower: the turret brain turns its gun idly and fires at whatever comes in reach.</summary>
     static GameObject TowerTemplate()
     {
         var go = Body<Enemy>("Tower", "Untagged", agent: false);
         go.AddComponent<Attacker>();
-        go.AddComponent<AiStateManager>();
+        go.AddComponent<TowerDefenseStateManager>();
         Finish(go);
         return go;
     }
@@ -198,6 +209,23 @@ public static class BattleTemplates
     {
         var go = Battle<IOModeGame>("ArenaBattle");
         go.GetComponent<IOModeGame>()!.centerCount = 16;
+        return go;
+    }
+
+    // The fog of war's map rides on the battle object; the mode sizes it to each board.
+    static GameObject AttackAllTemplate()
+    {
+        var go = Battle<AttackAllModeGame>("AttackAllBattle");
+        go.AddComponent<FogOfWarMap>();
+        return go;
+    }
+
+    static GameObject BoxBattleTemplate()
+    {
+        var go = Battle<BoxBattleModeGame>("BoxBattle");
+        var kind = Resources.Load<CharacterResource>(BoxEnemy);
+        if (kind.IsAlive()) go.GetComponent<BoxBattleModeGame>()!.enemyResource = kind;
+        else Debug.LogError(BoxEnemy + ".json is missing: the box battle has no enemy tanks.");
         return go;
     }
 

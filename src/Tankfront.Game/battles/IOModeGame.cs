@@ -1,4 +1,3 @@
-using Brenn.CharacterStats;
 using Tankfront.Boards;
 using Tankfront.Characters;
 using Tankfront.Core;
@@ -104,25 +103,8 @@ public class IOModeGame : SubGame
         for (int i = 0; i < characters.Count; i++)
         {
             var c = characters[i];
-            if (!c.IsAlive() || ReferenceEquals(c, p)) continue;
-            var data = c.characterInfo.CharacterData;
-            if (data is null) continue;
-            data.BuffHpMax(new StatModifier(a, StatModType.PercentAdd));
-            data.BuffDamage(new StatModifier(a, StatModType.PercentAdd));
-            data.BuffArmor(new StatModifier(a, StatModType.PercentAdd));
-            var takeHit = c.characterInfo.takeHit;
-            if (takeHit.IsAlive()) takeHit.ResetCurrentHP();
+            if (c.IsAlive() && !ReferenceEquals(c, p)) Strengthen(c, a, a, a);
         }
-        for (int i = 0; i < SquareViews.Count; i++)
-        {
-            var view = SquareViews[i];
-            if (!view.IsAlive() || !view.HasCharacterTile) continue;
-            var tile = view.Character!;
-            var data = tile.characterInfo.CharacterData;
-            if (data is null) continue;
-            data.BuffHpMax(new StatModifier(a, StatModType.PercentAdd));
-            var takeHit = tile.characterInfo.takeHit;
-            if (takeHit.IsAlive()) takeHit.ResetCurrentHP();
-        }
+        StrengthenTiles(a);
     }
 }

@@ -218,12 +218,16 @@ public class SubGame : Behaviour
         return character;
     }
 
-    /// <summary>A teammate of <paramref name="source"/>; the object keeps its template's activation state.</summary>
+    /// <summary>
+    /// A teammate of <paramref name="source"/>. The mode's tank templates are the switched-on tanks
+    /// of their scene, kept switched off only while they wait outside it, so the copy is switched on.
+    /// </summary>
     public virtual Character? AddCharacter(Character? source, CharacterResource resource, Vector3 position, Texture2D? texture, string name, bool canControl)
     {
         var template = canControl ? GameResource.Instance.Player : GameResource.Instance.Ai;
         if (!template.IsAlive()) return null;
         var go = Instantiate(template, position, Quaternion.Identity);
+        go.SetActive(true);
         go.name = name;
         var character = go.GetComponent<Character>()!;
         character.Initialize(source, resource);
@@ -249,6 +253,32 @@ public class SubGame : Behaviour
         characters.Add(character);
         EventDispatcher.Instance.Dispatch(EventKey.CHARACTER_CHANGED);
         return character;
+    }
+
+    /// <summary>Percent modifiers on a character's HP max, damage and armor, then its HP refilled.</summary>
+    protected static void Strengthen(Character character, double hpMax, double damage, double armor)
+    {
+        var data = character.characterInfo.CharacterData;
+        if (data is null) return;
+        data.BuffHpMax(new StatModifier(hpMax, StatModType.PercentAdd));
+        data.BuffDamage(new StatModifier(damage, StatModType.PercentAdd));
+        data.BuffArmor(new StatModifier(armor, StatModType.PercentAdd));
+        character.characterInfo.takeHit.Alive()?.ResetCurrentHP();
+    }
+
+    /// <summary>Every shown tile that is itself a character gains a percent of HP max and is refilled.</summary>
+    protected void StrengthenTiles(double hpMax)
+    {
+        for (int i = 0; i < SquareViews.Count; i++)
+        {
+            var view = SquareViews[i];
+            if (!view.IsAlive() || !view.HasCharacterTile) continue;
+            var tile = view.Character!;
+            var data = tile.characterInfo.CharacterData;
+            if (data is null) continue;
+            data.BuffHpMax(new StatModifier(hpMax, StatModType.PercentAdd));
+            tile.characterInfo.takeHit.Alive()?.ResetCurrentHP();
+        }
     }
 
     /// <summary>Gives every mesh under the tank's model the colour skin's texture.</summary>
@@ -318,7 +348,7 @@ public class SubGame : Behaviour
         SendKills();
     }
 
-    void SendKills()
+    protected void SendKills()
     {
         var hub = EventDispatcher.Instance;
         hub.Dispatch(EventKey.MISSION_DATA, new MissionDataBinding(MissionType.DestroyTanks, TankKillCount));

@@ -91,6 +91,8 @@ public static class Palette
     // Shared world pieces.
     public static readonly Color BattleGround = Color.Hex("#9AD873");
     public static readonly Color ArenaWall = Color.Hex("#B7A58C");
+    /// <summary>The fog of war over unseen rooms, and the sky behind the board it covers.</summary>
+    public static readonly Color FogOfWar = Color.Hex("#2B3447");
     /// <summary>A theme's ground where the theme names no ground colour.</summary>
     public static readonly Color GroundFallback = new(0.55f, 0.8f, 0.45f);
     /// <summary>Where a theme lacks a colour the planet asks for: loud on purpose, so it is seen.</summary>
