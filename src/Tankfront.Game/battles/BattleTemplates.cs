@@ -2,6 +2,7 @@ using Tankfront.Boards;
 using Tankfront.Characters;
 using Tankfront.Core;
 using Tankfront.Ai;
+using Tankfront.Engine.Audio;
 using Tankfront.Engine.Navigation;
 using Tankfront.Engine.Physics;
 using Tankfront.Engine.Rendering;
@@ -76,6 +77,7 @@ public static class BattleTemplates
         Resources.RegisterTemplate(BoxBattle, BoxBattleTemplate);
         Resources.RegisterTemplate(ArenaWalls, ArenaWallsTemplate);
         Resources.RegisterTemplate(ArenaHud, ArenaHudKit.Build);
+        BattleHudKit.Register();
         PopupResources.Register(nameof(WinUI), WinUI.BuildTemplate);
         PopupResources.Register(nameof(WinAttackAllUI), WinAttackAllUI.BuildTemplate);
         PopupResources.Register(nameof(LoseUI), LoseUI.BuildTemplate);
@@ -144,6 +146,8 @@ public static class BattleTemplates
         go.AddComponent<PlayerMover>();
         go.AddComponent<PlayerTurret>();
         go.AddComponent<PlayerAttack>();
+        var aim = go.AddComponent<TargetIcon>();
+        aim.iconPrefab = Resources.Load<GameObject>(BattleHudKit.AimIcon);
         Finish(go);
         return go;
     }
@@ -186,7 +190,9 @@ public static class BattleTemplates
             nav.updateRotation = false;
         }
         go.AddComponent<TCharacter>();
-        go.AddComponent<TakeHit>();
+        var takeHit = go.AddComponent<TakeHit>();
+        takeHit.hitSounds.Add(SoundSynth.Get(SynthSound.Clank));
+        takeHit.dieSounds.Add(SoundSynth.Get(SynthSound.Wreck));
         go.AddComponent<HpView>().getInfoResource = true;
         go.AddComponent<TakeHitEffect>();
         go.AddComponent<TakeHitDamageText>();
@@ -242,7 +248,7 @@ public static class BattleTemplates
         body.center = new Vector3(0, 0.75f, 0);
         body.size = new Vector3(1.6f, 1.5f, 1.6f);
         go.AddComponent<Enemy>();
-        go.AddComponent<TakeHit>();
+        go.AddComponent<TakeHit>().dieSounds.Add(SoundSynth.Get(SynthSound.Wreck));
         return go;
     }
 

@@ -9,8 +9,8 @@ namespace Tankfront.GameScenes;
 
 /// <summary>
 /// Scene 1, the battle: the managers (the battle manager with its board loader), the follow
-/// camera, the popup canvas and a small status bar. The battle itself is built by the battle
-/// manager one frame after the scene starts.
+/// camera, the popup canvas and the HUD's root, which builds the mode's HUD pieces. The battle
+/// itself is built by the battle manager one frame after the scene starts.
 /// </summary>
 public static class BattleScene
 {
@@ -40,37 +40,7 @@ public static class BattleScene
         keys.AddComponent<Test>();
 #endif
 
-        var (_, screen, _) = SceneKit.Canvas();
-        var bar = ScreenKit.Place(screen, "Status", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(760, 100));
-        ScreenKit.Block(bar, Palette.UiHud, 50);
-        var status = bar.gameObject.AddComponent<Status>();
-        status.text = ScreenKit.Label(bar, "Text", "", 48, ScreenKit.Ink);
-        status.group = bar.gameObject.AddComponent<CanvasGroup>();
-    }
-
-    /// <summary>The level and how many opponents are left, for modes without a HUD of their own.</summary>
-    sealed class Status : Behaviour
-    {
-        [NonSerialized] public Text? text;
-        [NonSerialized] public CanvasGroup? group;
-        [NonSerialized] int shownLevel = -1, shownLeft = -1;
-
-        public override void Update()
-        {
-            var game = Game.Instance;
-            if (!game.IsAlive() || !text.IsAlive()) return;
-            var battle = game!.SubGame;
-            if (!battle.IsAlive()) return;
-            var mode = GameResource.Instance.currentBattleModeResource;
-            bool ownHud = mode.IsAlive() && mode!.uis.Count > 0;
-            if (group.IsAlive()) group!.alpha = ownHud ? 0f : 1f;
-            if (ownHud) return;
-            int level = battle!.GameData?.level ?? 0;
-            int left = battle.CharacterCount - (battle.Player.IsAlive() ? 1 : 0);
-            if (level == shownLevel && left == shownLeft) return;
-            shownLevel = level;
-            shownLeft = left;
-            text!.text = "LEVEL " + (level + 1) + "   ENEMIES " + Math.Max(0, left);
-        }
+        SceneKit.Canvas();
+        BattleHudKit.BuildRoot();
     }
 }
