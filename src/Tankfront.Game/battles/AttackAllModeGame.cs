@@ -85,7 +85,7 @@ public class AttackAllModeGame : SubGame
             return;
         }
         var tanks = TanksResource.Instance;
-        var colour = EnemyColour();
+        var colour = EnemyColour(tanks.GetTextures(3), Settings.TankColorData?.texture);
         var main = AddCharacter(tanks.GetCharacterUnlockedRandom, TilePosition(centers[0]), colour, "", false);
         foreach (var cell in board.GetSquareType(Square.Type.Enemy))
             AddCharacter(main, tanks.GetCharacter(cell.svalue), TilePosition(cell), colour, "", false);
@@ -98,11 +98,9 @@ public class AttackAllModeGame : SubGame
 
     Vector3 Lowered(Square cell) => TilePosition(cell) - new Vector3(0, 0.5f, 0);
 
-    /// <summary>Of three drawn colours, the first unlike the player's; the first drawn when all match; none without colours.</summary>
-    static Texture2D? EnemyColour()
+    /// <summary>Of the drawn colours, the first unlike the player's; the first drawn when all match; none without colours.</summary>
+    public static Texture2D? EnemyColour(List<TankColorData> drawn, Texture2D? own)
     {
-        var drawn = TanksResource.Instance.GetTextures(3);
-        var own = Settings.TankColorData?.texture;
         foreach (var c in drawn)
             if (!ReferenceEquals(c.texture, own)) return c.texture;
         return drawn.Count > 0 ? drawn[0].texture : null;

@@ -11,25 +11,9 @@ public class BattleFlowTests : IDisposable
 
     public void Dispose() => f.Dispose();
 
-    static T Named<T>(string name) where T : Component
-    {
-        foreach (var c in Object.FindObjectsOfType<T>())
-            if (c.name == name) return c;
-        throw new InvalidOperationException("no " + typeof(T).Name + " named " + name);
-    }
+    static T Named<T>(string name) where T : Component => BattleFixture.Named<T>(name);
 
-    /// <summary>Home, battle button, the arena's play button: the battle scene with its battle built.</summary>
-    BattleModeResource StartArena()
-    {
-        f.LoadHome();
-        f.Click(Named<RippleButton>("BattleButton"));
-        f.Host.Step(20);
-        Assert.True(StackUI.Instance?.Current is BattleModePopup, "top: " + StackUI.Instance?.Current + " " + string.Join("\n", f.Errors));
-        var button = Object.FindObjectsOfType<OpenBattleModeButton>().First(b => b.battleModeResource!.battleMode == BattleMode.IO);
-        f.Click(button.playButton!.GetComponent<RippleButton>()!);
-        Assert.True(f.Host.StepUntil(() => Scenes.ActiveIndex == 1 && Tankfront.Battles.Game.Instance?.SubGame is not null && GameManager.IsState(GameState.Playing), 30));
-        return button.battleModeResource!;
-    }
+    BattleModeResource StartArena() => f.StartMode(BattleMode.IO);
 
     [Fact]
     public void Killing_every_enemy_wins_once_advances_the_mode_and_keeps_the_record_after_a_restart()
