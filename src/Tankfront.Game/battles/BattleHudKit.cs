@@ -36,6 +36,7 @@ public static class BattleHudKit
         var ui = root.gameObject.AddComponent<GamePlayUI>();
         var exit = ScreenKit.IconButton(root, ExitButtonName, IconAtlas.Home, ScreenKit.Primary, new Vector2(0f, 1f), new Vector2(110, -95), new Vector2(150, 130));
         exit.onClick.AddListener(ui.Home);
+        exit.gameObject.AddComponent<CanvasGroup>();
         ui.backButton = exit.gameObject;
         return ui;
     }

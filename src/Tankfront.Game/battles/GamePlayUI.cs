@@ -14,7 +14,8 @@ public class GamePlayUI : Behaviour
 
     /// <summary>The exit button; optional.</summary>
     public GameObject? backButton;
-    [NonSerialized] Selectable? backSelectable;
+    [NonSerialized] RippleButton? backRipple;
+    [NonSerialized] CanvasGroup? backGroup;
     [NonSerialized] bool shownPlayable = true;
 
     public override void Start()
@@ -25,7 +26,8 @@ public class GamePlayUI : Behaviour
                 if (template.IsAlive()) Build(template);
         if (!backButton.IsAlive()) return;
         backButton!.SetActive(!HidesExit);
-        backSelectable = backButton.GetComponent<Selectable>();
+        backRipple = backButton.GetComponent<RippleButton>();
+        backGroup = backButton.GetComponent<CanvasGroup>();
         Refresh();
     }
 
@@ -51,9 +53,10 @@ public class GamePlayUI : Behaviour
     void Refresh()
     {
         bool playable = GameManager.IsState(GameState.Playing);
-        if (playable == shownPlayable || !backSelectable.IsAlive()) return;
+        if (playable == shownPlayable || !backRipple.IsAlive()) return;
         shownPlayable = playable;
-        backSelectable!.interactable = playable;
+        backRipple!.SetInteractable(playable);
+        if (backGroup.IsAlive()) backGroup!.alpha = playable ? 1f : 0.5f;
     }
 
     /// <summary>Bound to the exit button: asks before leaving; outside play nothing happens.</summary>

@@ -19,21 +19,7 @@ public class RoomAndTurretAiTests : IDisposable
     }
 
     /// <summary>A running battle whose camera rig stands where the test puts it.</summary>
-    CameraController Battle(Vector3 camera)
-    {
-        var managers = new GameObject("Managers");
-        managers.SetActive(false);
-        var manager = managers.AddComponent<GameManager>();
-        var game = managers.AddComponent<Tankfront.Battles.Game>();
-        manager.managers.Add(game);
-        managers.SetActive(true);
-        var battle = new GameObject("Battle").AddComponent<SubGame>();
-        game.subGame = battle;
-        var rig = new GameObject("Rig").AddComponent<CameraController>();
-        rig.transform.position = camera;
-        battle.camera = rig;
-        return rig;
-    }
+    static CameraController Battle(Vector3 camera) => Tankfront.Game.Tests.Characters.Battle.Start(camera).camera;
 
     static Character Room(string name, Vector3 at, Character? source = null) =>
         AiFixture.Fighter<AttackAllEnemyStateManager>(name, at, range: 6, source: source);

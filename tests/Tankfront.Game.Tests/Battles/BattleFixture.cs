@@ -95,6 +95,8 @@ public class BattleFixture : IDisposable
         Click(button.playButton!.GetComponent<RippleButton>()!);
         Assert.True(Host.StepUntil(() => Scenes.ActiveIndex == 1 && Tankfront.Battles.Game.Instance?.SubGame is not null && GameManager.IsState(GameState.Playing), 30),
             string.Join("\n", Errors));
+        // The loading screen goes a frame after the battle is built.
+        Host.Step();
         return button.battleModeResource!;
     }
 
