@@ -31,6 +31,8 @@ public class BattleFixture : IDisposable
 
     public List<string> Warnings { get { lock (lines) return lines.Where(l => l.level == LogLevel.Warning).Select(l => l.text).ToList(); } }
 
+    public List<string> Logs { get { lock (lines) return lines.Select(l => l.text).ToList(); } }
+
     EngineHost Start()
     {
         var host = EngineHost.Create(dataRoot, seed: 7);
@@ -84,10 +86,22 @@ public class BattleFixture : IDisposable
         throw new InvalidOperationException("no " + typeof(T).Name + " named " + name);
     }
 
+    /// <summary>Home, battle button, the arena's play button: the battle scene with its battle built.</summary>
+    public BattleModeResource StartArena() => StartMode(BattleMode.IO);
+
+    /// <summary>From the home screen: the battle button, the arena's play button, the battle built.</summary>
+    public BattleModeResource PlayArena() => PlayMode(BattleMode.IO);
+
     /// <summary>Home, the battle button, the mode's play button: the battle scene with its battle built and played.</summary>
     public BattleModeResource StartMode(BattleMode battleMode)
     {
         LoadHome();
+        return PlayMode(battleMode);
+    }
+
+    /// <summary>From the home screen: the battle button, the mode's play button, the battle built and the loading screen gone.</summary>
+    public BattleModeResource PlayMode(BattleMode battleMode)
+    {
         Click(Named<RippleButton>("BattleButton"));
         Host.Step(20);
         Assert.True(StackUI.Instance?.Current is BattleModePopup, "top: " + StackUI.Instance?.Current + " " + string.Join("\n", Errors));
