@@ -230,8 +230,13 @@ public static class BattleTemplates
     {
         var go = Battle<BoxBattleModeGame>("BoxBattle");
         var kind = Resources.Load<CharacterResource>(BoxEnemy);
-        if (kind.IsAlive()) go.GetComponent<BoxBattleModeGame>()!.enemyResource = kind;
-        else Debug.LogError(BoxEnemy + ".json is missing: the box battle has no enemy tanks.");
+        if (!kind.IsAlive())
+        {
+            Debug.LogError(BoxEnemy + ".json is missing: the box battle has no enemy tanks.");
+            return go;
+        }
+        AssetCheck.Character(kind!, BoxEnemy, AssetCheck.Role.Tank);
+        go.GetComponent<BoxBattleModeGame>()!.enemyResource = kind;
         return go;
     }
 
