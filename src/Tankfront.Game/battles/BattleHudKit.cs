@@ -72,16 +72,18 @@ public static class BattleHudKit
         go.SetActive(false);
         var rt = go.AddComponent<RectTransform>();
         rt.sizeDelta = new Vector2(600, RowHeight - 6);
-        go.AddComponent<LayoutElement>().preferredHeight = RowHeight;
+        var size = go.AddComponent<LayoutElement>();
+        size.minHeight = RowHeight;
+        size.preferredHeight = RowHeight;
         ScreenKit.Block(rt, Palette.FeedRow, 18).raycastTarget = false;
         var item = go.AddComponent<BattleInfoItem>();
-        item.killer = ScreenKit.Label(ScreenKit.Place(rt, "Killer", new Vector2(0f, 0.5f), new Vector2(140, 0), new Vector2(250, 46)), "", 32, Palette.FeedKiller, TextAnchor.MiddleRight);
+        item.killer = ScreenKit.Label(ScreenKit.Place(rt, "Killer", new Vector2(0f, 0.5f), new Vector2(140, 0), new Vector2(250, 46)), "", 36, Palette.FeedKiller, TextAnchor.MiddleRight);
         var icon = ScreenKit.Place(rt, "Icon", new Vector2(0f, 0.5f), new Vector2(300, 0), new Vector2(46, 46));
         item.icon = icon.gameObject.AddComponent<Image>();
         item.icon.sprite = IconAtlas.Get(IconAtlas.Target);
         item.icon.preserveAspect = true;
         item.icon.raycastTarget = false;
-        item.deadMan = ScreenKit.Label(ScreenKit.Place(rt, "Fallen", new Vector2(0f, 0.5f), new Vector2(460, 0), new Vector2(250, 46)), "", 32, Palette.FeedFallen, TextAnchor.MiddleLeft);
+        item.deadMan = ScreenKit.Label(ScreenKit.Place(rt, "Fallen", new Vector2(0f, 0.5f), new Vector2(460, 0), new Vector2(250, 46)), "", 36, Palette.FeedFallen, TextAnchor.MiddleLeft);
         return go;
     }
 
@@ -92,9 +94,9 @@ public static class BattleHudKit
         go.AddComponent<RadarFollowTarget>();
         var arrow = new GameObject("Arrow");
         arrow.transform.SetParent(go.transform, false);
-        arrow.transform.localPosition = new Vector3(0, 0.62f, 2.1f);
+        arrow.transform.localPosition = new Vector3(0, 0.62f, 2.3f);
         arrow.transform.localRotation = Rotation.Euler(90, 0, 0);
-        arrow.transform.localScale = new Vector3(1.3f, 1.3f, 1.3f);
+        arrow.transform.localScale = new Vector3(1.6f, 1.6f, 1.6f);
         Flat(arrow, IconAtlas.Radar);
         return go;
     }
@@ -106,7 +108,7 @@ public static class BattleHudKit
         var view = new GameObject("View");
         view.transform.SetParent(go.transform, false);
         view.transform.localRotation = Rotation.Euler(90, 0, 0);
-        view.transform.localScale = new Vector3(1.6f, 1.6f, 1.6f);
+        view.transform.localScale = new Vector3(2.4f, 2.4f, 2.4f);
         Flat(view, IconAtlas.Target);
         return go;
     }

@@ -20,19 +20,6 @@ public class BattleInfoView : Behaviour
         var row = Instantiate(itemPrefab!, transform);
         row.transform.SetAsFirstSibling();
         row.SetActive(true);
-        row.GetComponent<BattleInfoItem>().Alive()?.Set(NameOf(killer!), NameOf(takeHit.character));
-    }
-
-    /// <summary>
-    /// The object's name; a character spawned without one (the room tanks, towers, headquarters)
-    /// shows its kind's name, so that no row reads blank.
-    /// </summary>
-    public static string NameOf(Character? character)
-    {
-        if (!character.IsAlive()) return "";
-        string own = character!.gameObject.name;
-        if (!string.IsNullOrEmpty(own) && !own.EndsWith("(Clone)", StringComparison.Ordinal)) return own;
-        var kind = character.characterInfo.characterResource;
-        return kind.IsAlive() ? kind!.name : own;
+        row.GetComponent<BattleInfoItem>().Alive()?.Set(CharacterName.DisplayName(killer), CharacterName.DisplayName(takeHit.character));
     }
 }

@@ -226,7 +226,7 @@ public static class Palette
     public static readonly Color RankBronze = Color.Hex("#E39A5B");
     public static readonly Color RankOwn = Color.Hex("#7FC8FF");
     // The kill feed: a dark see-through row, the killer in the player's light blue, the fallen in the enemy's light orange.
-    public static readonly Color FeedRow = new(0.12f, 0.16f, 0.24f, 0.62f);
+    public static readonly Color FeedRow = new(0.12f, 0.16f, 0.24f, 0.78f);
     public static readonly Color FeedKiller = Color.Hex("#9FD0FF");
     public static readonly Color FeedFallen = Color.Hex("#FFC07A");
     // See-through white for counters and bars over the world, button shine, icon gloss and the sticks.
