@@ -1,3 +1,5 @@
+using static Tankfront.Window.Tests.Pixels;
+
 namespace Tankfront.Window.Tests;
 
 /// <summary>
@@ -35,11 +37,6 @@ public sealed class AdPlaceholderWindowTests : IDisposable
         return gold;
     }
 
-    static void AssertColour(PngImage png, int x, int y, Func<(byte r, byte g, byte b), bool> test, string what)
-    {
-        var c = png.At(x, y);
-        Assert.True(test(c), $"{what}: ({c.r},{c.g},{c.b}) at {x},{y}");
-    }
 
     [DisplayFact]
     public void A_rewarded_free_play_shows_the_placeholder_over_the_popup_and_its_close_button_closes_it()

@@ -1,3 +1,5 @@
+using static Tankfront.Window.Tests.Pixels;
+
 namespace Tankfront.Window.Tests;
 
 /// <summary>
@@ -17,15 +19,7 @@ public sealed class BattleFlowWindowTests : IDisposable
 
     string Shot(string name) => Path.Combine(dir, name + ".png");
 
-    static void AssertColour(PngImage png, int x, int y, Func<(byte r, byte g, byte b), bool> test, string what)
-    {
-        var c = png.At(x, y);
-        Assert.True(test(c), $"{what}: ({c.r},{c.g},{c.b}) at {x},{y}");
-    }
 
-    static bool Green((byte r, byte g, byte b) c) => c.g > c.r + 40 && c.g > c.b + 40;
-    static bool Blue((byte r, byte g, byte b) c) => c.b > c.r + 80 && c.b > c.g + 40;
-    static bool White((byte r, byte g, byte b) c) => c.r > 230 && c.g > 230 && c.b > 230;
 
     static void AssertPicture(PngImage png, string what)
     {

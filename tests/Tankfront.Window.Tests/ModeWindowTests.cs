@@ -1,3 +1,5 @@
+using static Tankfront.Window.Tests.Pixels;
+
 namespace Tankfront.Window.Tests;
 
 /// <summary>
@@ -17,15 +19,9 @@ public sealed class ModeWindowTests : IDisposable
 
     string Shot(string name) => Path.Combine(dir, name + ".png");
 
-    static void AssertColour(PngImage png, int x, int y, Func<(byte r, byte g, byte b), bool> test, string what)
-    {
-        var c = png.At(x, y);
-        Assert.True(test(c), $"{what}: ({c.r},{c.g},{c.b}) at {x},{y}");
-    }
 
-    static bool Green((byte r, byte g, byte b) c) => c.g > c.r + 40 && c.g > c.b + 40;
-    static bool Blue((byte r, byte g, byte b) c) => c.b > c.r + 80 && c.b > c.g + 40;
-    static bool White((byte r, byte g, byte b) c) => c.r > 200 && c.g > 200 && c.b > 200;
+    // The stage label's see-through white, over whatever lies behind it.
+    static bool Light((byte r, byte g, byte b) c) => c.r > 200 && c.g > 200 && c.b > 200;
     static bool Dark((byte r, byte g, byte b) c) => c.r < 90 && c.g < 90 && c.b < 110;
     // The fog of war's slate, give or take the lighting of what lies under it.
     static bool Fog((byte r, byte g, byte b) c) => Math.Abs(c.r - 43) < 14 && Math.Abs(c.g - 52) < 14 && Math.Abs(c.b - 71) < 14;
@@ -50,7 +46,7 @@ public sealed class ModeWindowTests : IDisposable
 
     static void AssertHud(PngImage png, string what)
     {
-        AssertColour(png, 180, 47, White, what + ": the stage label");
+        AssertColour(png, 180, 47, Light, what + ": the stage label");
         AssertColour(png, 55, 60, Blue, what + ": the exit button");
     }
 

@@ -93,7 +93,8 @@ public class AttackAllModeGame : SubGame
             AddDefense(main, TowerDefenseResource.Instance.GetTower(cell.svalue), Lowered(cell));
         foreach (var cell in centers)
             AddCenter(main, GameResource.Instance.GetCenterRandom, Lowered(cell));
-        StartCoroutine(RefineLevel());
+        // Opponents start weak and lose the weakness with the level (HP at level 42, damage and armor at 35).
+        StartCoroutine(RefineLevel(-0.8333333f, -0.7f));
     }
 
     Vector3 Lowered(Square cell) => TilePosition(cell) - new Vector3(0, 0.5f, 0);
@@ -104,24 +105,6 @@ public class AttackAllModeGame : SubGame
         foreach (var c in drawn)
             if (!ReferenceEquals(c.texture, own)) return c.texture;
         return drawn.Count > 0 ? drawn[0].texture : null;
-    }
-
-    /// <summary>
-    /// Two frames after spawning: opponents start weak and lose the weakness with the level (HP at
-    /// level 42, damage and armor at 35); destructible tiles only grow stronger.
-    /// </summary>
-    System.Collections.IEnumerator RefineLevel()
-    {
-        yield return null;
-        yield return null;
-        float a = (gameData is null ? 0 : gameData.level) * 0.02f;
-        var p = Player;
-        for (int i = 0; i < characters.Count; i++)
-        {
-            var c = characters[i];
-            if (c.IsAlive() && !ReferenceEquals(c, p)) Strengthen(c, a - 0.8333333f, a - 0.7f, a - 0.7f);
-        }
-        StrengthenTiles(a);
     }
 
     public override void Win()
@@ -150,11 +133,7 @@ public class AttackAllModeGame : SubGame
         SaveData();
     }
 
-    protected override System.Collections.IEnumerator ShowLosePopup()
-    {
-        yield return new WaitForSeconds(0.5f);
-        ShowLoseOrRevive<LoseAttackAllUI>();
-    }
+    protected override System.Collections.IEnumerator ShowLosePopup() => ShowLose<LoseAttackAllUI>();
 
     public override GameData GetGameData()
     {

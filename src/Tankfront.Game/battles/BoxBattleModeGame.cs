@@ -81,31 +81,11 @@ public class BoxBattleModeGame : SubGame
         }
     }
 
-    protected override System.Collections.IEnumerator ShowWinPopup()
-    {
-        yield return new WaitForSeconds(0.5f);
-        StackUI.Instance.Alive()?.Show<WinAttackAllUI>(null, false, true);
-        SaveData();
-    }
+    protected override System.Collections.IEnumerator ShowWinPopup() => ShowWin<WinAttackAllUI>();
 
-    protected override System.Collections.IEnumerator ShowLosePopup()
-    {
-        yield return new WaitForSeconds(0.5f);
-        ShowLoseOrRevive<LoseAttackAllUI>();
-    }
+    protected override System.Collections.IEnumerator ShowLosePopup() => ShowLose<LoseAttackAllUI>();
 
     /// <summary>A new arena every battle; the stored counters stay. A first record is stored at once.</summary>
-    public override GameData GetGameData()
-    {
-        var stored = DataCenter.GetGameData<GameData>();
-        var levels = new List<Level> { new Level(RandomRoomMap.CreateBoxBattleBoard(0, 2, 4)) };
-        if (stored is not null)
-        {
-            stored.levels = levels;
-            return stored;
-        }
-        var record = new GameData(BattleMode.BoxBattle, levels);
-        DataCenter.SetGameData<GameData>(record);
-        return record;
-    }
+    public override GameData GetGameData() =>
+        OnFreshBoard(RandomRoomMap.CreateBoxBattleBoard(0, 2, 4), static levels => new GameData(BattleMode.BoxBattle, levels));
 }

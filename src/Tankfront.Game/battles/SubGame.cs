@@ -255,19 +255,36 @@ public class SubGame : Behaviour
         return character;
     }
 
-    /// <summary>Percent modifiers on a character's HP max, damage and armor, then its HP refilled.</summary>
-    protected static void Strengthen(Character character, double hpMax, double damage, double armor)
+    /// <summary>
+    /// Two frames after spawning, with a = level × 2 %: every opponent's HP max gains a plus
+    /// <paramref name="hpShift"/>, its damage and armor a plus <paramref name="combatShift"/>, and it
+    /// is refilled; every destructible tile gains a on its HP max.
+    /// </summary>
+    protected System.Collections.IEnumerator RefineLevel(float hpShift, float combatShift)
+    {
+        yield return null;
+        yield return null;
+        float a = (gameData is null ? 0 : gameData.level) * 0.02f;
+        var p = Player;
+        for (int i = 0; i < characters.Count; i++)
+        {
+            var c = characters[i];
+            if (c.IsAlive() && !ReferenceEquals(c, p)) Strengthen(c, a + hpShift, a + combatShift);
+        }
+        StrengthenTiles(a);
+    }
+
+    static void Strengthen(Character character, double hpMax, double combat)
     {
         var data = character.characterInfo.CharacterData;
         if (data is null) return;
         data.BuffHpMax(new StatModifier(hpMax, StatModType.PercentAdd));
-        data.BuffDamage(new StatModifier(damage, StatModType.PercentAdd));
-        data.BuffArmor(new StatModifier(armor, StatModType.PercentAdd));
+        data.BuffDamage(new StatModifier(combat, StatModType.PercentAdd));
+        data.BuffArmor(new StatModifier(combat, StatModType.PercentAdd));
         character.characterInfo.takeHit.Alive()?.ResetCurrentHP();
     }
 
-    /// <summary>Every shown tile that is itself a character gains a percent of HP max and is refilled.</summary>
-    protected void StrengthenTiles(double hpMax)
+    void StrengthenTiles(double hpMax)
     {
         for (int i = 0; i < SquareViews.Count; i++)
         {
@@ -356,17 +373,23 @@ public class SubGame : Behaviour
         hub.Dispatch(EventKey.MISSION_DATA, new MissionDataBinding(MissionType.DestroyDefense, DefenseKillCount));
     }
 
-    protected virtual System.Collections.IEnumerator ShowWinPopup()
+    protected virtual System.Collections.IEnumerator ShowWinPopup() => ShowWin<WinUI>();
+
+    protected virtual System.Collections.IEnumerator ShowLosePopup() => ShowLose<LoseUI>();
+
+    /// <summary>Half a second of game time, then the mode's win frame, then the record is stored.</summary>
+    protected System.Collections.IEnumerator ShowWin<TWin>() where TWin : MonoFrame
     {
         yield return new WaitForSeconds(0.5f);
-        StackUI.Instance.Alive()?.Show<WinUI>(null, false, true);
+        StackUI.Instance.Alive()?.Show<TWin>(null, false, true);
         SaveData();
     }
 
-    protected virtual System.Collections.IEnumerator ShowLosePopup()
+    /// <summary>Half a second of game time, then the revive offer or the mode's lose frame.</summary>
+    protected System.Collections.IEnumerator ShowLose<TLose>() where TLose : MonoFrame
     {
         yield return new WaitForSeconds(0.5f);
-        ShowLoseOrRevive<LoseUI>();
+        ShowLoseOrRevive<TLose>();
     }
 
     /// <summary>The revive offer unless a revive was used already; its refusal shows the lose frame and stores the record.</summary>
@@ -391,6 +414,24 @@ public class SubGame : Behaviour
             StackUI.Instance.Alive()?.Show<TLose>(null, false, true);
             SaveData();
         });
+    }
+
+    /// <summary>
+    /// The stored record with a fresh board as its only level (its counters kept, not stored now);
+    /// without one, a first record made by <paramref name="first"/> and stored at once.
+    /// </summary>
+    protected static GameData OnFreshBoard(IArray board, Func<List<Level>, GameData> first)
+    {
+        var stored = DataCenter.GetGameData<GameData>();
+        var levels = new List<Level> { new Level(board) };
+        if (stored is not null)
+        {
+            stored.levels = levels;
+            return stored;
+        }
+        var record = first(levels);
+        DataCenter.SetGameData<GameData>(record);
+        return record;
     }
 
     /// <summary>The default record: a walled 20 × 20 board, not stored.</summary>
