@@ -219,6 +219,7 @@ public static class Palette
     public static readonly Color HpBarFrame = Color.Hex("#1E2430");
     public static readonly Color HpBarEmpty = Color.Hex("#3A4254");
     public static readonly Color HpBarTrail = Color.Hex("#FFF4E0");
+    public static readonly Color HpBarTick = new(0.12f, 0.14f, 0.19f, 0.55f);
     // The arena's ranking: second and third place, and the player's own row.
     public static readonly Color RankSilver = Color.Hex("#D9E2EC");
     public static readonly Color RankBronze = Color.Hex("#E39A5B");
