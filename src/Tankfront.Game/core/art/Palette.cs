@@ -90,6 +90,8 @@ public static class Palette
 
     // Shared world pieces.
     public static readonly Color BattleGround = Color.Hex("#9AD873");
+    /// <summary>The ground round the board, out to the arena's walls: a quiet earth under every theme.</summary>
+    public static readonly Color GroundApron = Color.Hex("#A89A82");
     public static readonly Color ArenaWall = Color.Hex("#B7A58C");
     /// <summary>A theme's ground where the theme names no ground colour.</summary>
     public static readonly Color GroundFallback = new(0.55f, 0.8f, 0.45f);
