@@ -59,9 +59,20 @@ public static class Program
         // Play draws from the clock; a given seed (with --frames) makes a run replay exactly, so
         // its wall clock too starts at one fixed moment and moves with the frames.
         int seed = options.seed ?? Environment.TickCount;
-        using var host = EngineHost.Create(dataRoot, seed);
+        var host = EngineHost.Create(dataRoot, seed);
         if (options.seed is not null) DeviceClock.Provider = new FrameClock(host.Context, FrameClock.DefaultStart);
         Debug.Log($"random seed {seed}");
+        int code = Play(host, options, script);
+        // Whatever fails while closing (a full disk under the preferences or the log) is logged;
+        // the exit code stays the game's own.
+        Closing.Step("the preferences", host.Dispose);
+        Debug.Log($"Tankfront exiting with code {code}");
+        Debug.CloseLogFile();
+        return code;
+    }
+
+    static int Play(EngineHost host, LaunchOptions options, Tankfront.Dev.DevScript? script)
+    {
         SceneCatalog.RegisterAll(host.Scenes);
         if (!host.Scenes.IsRegistered(options.scene))
         {
@@ -85,9 +96,6 @@ public static class Program
             screenshotPath = options.screenshot is null ? null : Path.GetFullPath(options.screenshot),
             startScene = options.scene,
         };
-        int code = RaylibWindow.Run(host.Context, settings);
-        Debug.Log($"Tankfront exiting with code {code}");
-        Debug.CloseLogFile();
-        return code;
+        return RaylibWindow.Run(host.Context, settings);
     }
 }
