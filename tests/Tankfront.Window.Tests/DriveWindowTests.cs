@@ -21,7 +21,7 @@ public sealed class DriveWindowTests : IDisposable
         string shot = Path.Combine(dataDir, "drive.png");
         Environment.SetEnvironmentVariable("TANKFRONT_DEV_DRIVE", "1");
 
-        var run = GameProcess.Run(TimeSpan.FromSeconds(120), "--scene", "94", "--frames", "300", "--screenshot", shot, "--data-dir", dataDir);
+        var run = GameProcess.Run(TimeSpan.FromSeconds(120), "--scene", "94", "--frames", "300", "--seed", "1", "--screenshot", shot, "--data-dir", dataDir);
 
         Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.Output}");
         string log = File.ReadAllText(Path.Combine(dataDir, "tankfront.log"));
@@ -55,8 +55,9 @@ public sealed class DriveWindowTests : IDisposable
         int named = 0;
         foreach (var (x0, x1, top) in bars)
         {
-            var (runs, longest) = FillRuns(png, x0, x1, top + 5);
-            Assert.True(runs is >= 1 and <= 9 && longest >= 8, $"the bar at {x0}..{x1}, {top} is striped: {runs} runs of fill, the longest {longest} px");
+            // At most six ticks cut the fill, and never into slivers; a nearly empty bar is one short run.
+            var (runs, filled) = FillRuns(png, x0, x1, top + 5);
+            Assert.True(runs is >= 1 and <= 7 && (runs == 1 || filled / runs >= 6), $"the bar at {x0}..{x1}, {top} is striped: {filled} px of fill in {runs} runs");
             if (NameRim(png, x0, x1, top) is ( >= 20, >= 10)) named++;
         }
         Assert.True(named >= 2, "the targets' names have no dark rim under their bars");
@@ -97,20 +98,18 @@ public sealed class DriveWindowTests : IDisposable
         return false;
     }
 
-    static (int runs, int longest) FillRuns(PngImage png, int x0, int x1, int y)
+    static (int runs, int filled) FillRuns(PngImage png, int x0, int x1, int y)
     {
-        int runs = 0, longest = 0, run = 0;
-        for (int x = x0; x <= x1 + 1; x++)
+        int runs = 0, filled = 0;
+        bool inRun = false;
+        for (int x = x0; x <= x1; x++)
         {
-            if (x <= x1 && Fill(png.At(x, y)))
-            {
-                if (run++ == 0) runs++;
-                longest = Math.Max(longest, run);
-                continue;
-            }
-            run = 0;
+            bool fill = Fill(png.At(x, y));
+            if (fill && !inRun) runs++;
+            if (fill) filled++;
+            inRun = fill;
         }
-        return (runs, longest);
+        return (runs, filled);
     }
 
     static (int rim, int letters) NameRim(PngImage png, int x0, int x1, int top)

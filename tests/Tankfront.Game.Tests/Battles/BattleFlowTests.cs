@@ -71,7 +71,7 @@ public class BattleFlowTests : IDisposable
             f.Host.Step();
             Assert.True(f.Host.StepUntil(() => Tankfront.Battles.Game.Instance?.SubGame?.Player is not null, 30));
             f.Host.Step(2);
-            var label = Named<RectTransform>("Status").GetComponentInChildren<Text>()!;
+            var label = BattleFixture.Named<RectTransform>("Status").GetComponentInChildren<Text>()!;
             Assert.StartsWith($"LEVEL {played} ", label.text);
 
             var battle = BattleFixture.Battle;
