@@ -1,3 +1,4 @@
+using Tankfront.Core;
 using Tankfront.Engine.Rendering;
 
 namespace Tankfront.Characters;
@@ -9,6 +10,18 @@ internal static class Billboard
     {
         var cam = Camera.main;
         if (cam.IsAlive()) t.rotation = cam!.transform.rotation;
+    }
+
+    /// <summary>Centred world text with a dark rim, so light letters read on light ground.</summary>
+    public static TextMesh RimmedText(GameObject go, float characterSize, float rim)
+    {
+        var text = go.AddComponent<TextMesh>();
+        text.anchor = TextAnchor.MiddleCenter;
+        text.alignment = TextAlignment.Center;
+        text.characterSize = characterSize;
+        text.outlineColor = Palette.UiTextOutline;
+        text.outlineWidth = rim;
+        return text;
     }
 
     static readonly ContextLocal<Sprite> white = new(), whiteCentred = new();

@@ -1,6 +1,5 @@
 using System.Collections;
 using Tankfront.Battles;
-using Tankfront.Core;
 using Tankfront.Engine.Rendering;
 using Tankfront.Engine.Resources;
 
@@ -42,12 +41,7 @@ public class CharacterName : Behaviour
     public static GameObject BuildTemplate()
     {
         var label = new GameObject("Name");
-        var mesh = label.AddComponent<TextMesh>();
-        mesh.anchor = TextAnchor.MiddleCenter;
-        mesh.alignment = TextAlignment.Center;
-        mesh.characterSize = 0.26f;
-        mesh.outlineColor = Palette.UiTextOutline;
-        mesh.outlineWidth = 0.07f;
+        Billboard.RimmedText(label, 0.26f, 0.07f);
         label.AddComponent<CameraFacing>();
         label.SetActive(false);
         return label;

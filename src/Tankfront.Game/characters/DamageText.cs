@@ -45,13 +45,8 @@ public class DamageText : Behaviour
     public static GameObject BuildTemplate()
     {
         var root = new GameObject("DamageText");
-        var text = root.AddComponent<TextMesh>();
-        text.anchor = TextAnchor.MiddleCenter;
-        text.alignment = TextAlignment.Center;
-        text.characterSize = 0.38f;
+        var text = Billboard.RimmedText(root, 0.38f, 0.08f);
         text.fontSize = 13;
-        text.outlineColor = Palette.UiTextOutline;
-        text.outlineWidth = 0.08f;
         var damageText = root.AddComponent<DamageText>();
         damageText.textMesh = text;
         // The atlas's star, drawn beside the number: a plain square read as a missing letter.

@@ -36,11 +36,7 @@ public class SettingUI : MonoFrame
     {
         var row = ScreenKit.Place(body, name, new Vector2(0.5f, 1f), new Vector2(0, y), new Vector2(width, 150));
         ScreenKit.Block(row, ScreenKit.PaperShade, 30);
-        var mark = ScreenKit.Place(row, "Icon", new Vector2(0f, 0.5f), new Vector2(85, 0), new Vector2(100, 100));
-        var iconImage = mark.gameObject.AddComponent<Image>();
-        iconImage.sprite = IconAtlas.Get(icon);
-        iconImage.preserveAspect = true;
-        iconImage.raycastTarget = false;
+        ScreenKit.Icon(row, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(85, 0), new Vector2(100, 100));
         var text = ScreenKit.Place(row, "Label", new Vector2(0f, 0.5f), new Vector2(160 + (width - 350) / 2, 0), new Vector2(width - 350, 110));
         ScreenKit.Label(text, label, ScreenKit.BodySize, ScreenKit.Ink, TextAnchor.MiddleLeft);
         var knob = ScreenKit.Place(row, "Switch", new Vector2(1f, 0.5f), new Vector2(-100, 0), new Vector2(150, 150));
