@@ -1,9 +1,6 @@
-using Tankfront.Core.Ui;
 using Tankfront.Battles;
 using Tankfront.Characters;
 using Tankfront.Core;
-using Tankfront.Engine.Rendering;
-using Tankfront.Engine.UI;
 
 namespace Tankfront.GameScenes;
 
@@ -20,6 +17,10 @@ public static class BattleScene
         var rig = new GameObject("Camera rig");
         rig.AddComponent<CameraController>();
         var camera = SceneKit.MainCamera(Vector3.Zero, new Vector3(58f, 0, 0), Palette.Sky);
+        // Orthographic: the rig sizes the view from the player's attack range and the screen's
+        // shape, so a landscape window shows the board at the scale a portrait one does.
+        camera.orthographic = true;
+        camera.orthographicSize = 9.5f;
         camera.transform.SetParent(rig.transform, false);
         camera.transform.localPosition = new Vector3(0, 17f, -11f);
 
