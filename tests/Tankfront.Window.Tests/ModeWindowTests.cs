@@ -81,7 +81,7 @@ public sealed class ModeWindowTests : IDisposable
             at 17.0 screenshot {Shot("boxes-won")}
             at 17.1 quit
             """);
-        string data = Path.Combine(dir, "data");
+        string data = GameProcess.TutorialDone(Path.Combine(dir, "data"));
 
         var run = GameProcess.Run(TimeSpan.FromSeconds(240), "--frames", "1800", "--seed", "5", "--script", script, "--data-dir", data);
 

@@ -41,7 +41,8 @@ public static class BattleHudKit
         return ui;
     }
 
-    static GameObject BuildHud()
+    /// <summary>The stage label and the kill feed, stretched over the screen.</summary>
+    public static GameObject BuildHud()
     {
         var root = new GameObject("BattleHud");
         ScreenKit.Stretch(root.AddComponent<RectTransform>());

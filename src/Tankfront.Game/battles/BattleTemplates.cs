@@ -78,6 +78,7 @@ public static class BattleTemplates
         Resources.RegisterTemplate(ArenaWalls, ArenaWallsTemplate);
         Resources.RegisterTemplate(ArenaHud, ArenaHudKit.Build);
         BattleHudKit.Register();
+        TutorialKit.Register();
         PopupResources.Register(nameof(WinUI), WinUI.BuildTemplate);
         PopupResources.Register(nameof(WinAttackAllUI), WinAttackAllUI.BuildTemplate);
         PopupResources.Register(nameof(LoseUI), LoseUI.BuildTemplate);

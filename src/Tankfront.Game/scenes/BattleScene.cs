@@ -6,8 +6,9 @@ namespace Tankfront.GameScenes;
 
 /// <summary>
 /// Scene 1, the battle: the managers (the battle manager with its board loader), the follow
-/// camera, the popup canvas and the HUD's root, which builds the mode's HUD pieces. The battle
-/// itself is built by the battle manager one frame after the scene starts.
+/// camera, the popup canvas, the sticks and the HUD's root, which builds the mode's HUD pieces.
+/// The battle itself is built by the battle manager one frame after the scene starts; the
+/// tutorial's scene places its battle object at once, for its own manager to play.
 /// </summary>
 public static class BattleScene
 {
@@ -28,7 +29,11 @@ public static class BattleScene
         var managers = new GameObject("Managers");
         managers.SetActive(false);
         var gameManager = managers.AddComponent<GameManager>();
-        var game = managers.AddComponent<Game>();
+        // The tutorial's scene places its own battle object; its manager plays that one.
+        var mode = GameResource.Instance.currentBattleModeResource;
+        bool tutorial = mode.IsAlive() && mode!.battleMode == BattleMode.Tutorial;
+        var game = tutorial ? managers.AddComponent<TutorialGame>() : managers.AddComponent<Game>();
+        if (tutorial) game.subGame = TutorialKit.PlaceBattle(mode!);
         game.gameLoader = managers.AddComponent<GameLoader>();
         gameManager.managers.Add(game);
         gameManager.managers.Add(managers.AddComponent<PlayerManager>());
@@ -43,6 +48,7 @@ public static class BattleScene
 #endif
 
         SceneKit.Canvas();
+        BattleStage.EnsureControls();
         BattleHudKit.BuildRoot();
     }
 }

@@ -99,9 +99,13 @@ public class BattleFixture : IDisposable
         return PlayMode(battleMode);
     }
 
-    /// <summary>From the home screen: the battle button, the mode's play button, the battle built and the loading screen gone.</summary>
+    /// <summary>
+    /// From the home screen, as a player who has finished the tutorial: the battle button, the
+    /// mode's play button, the battle built and the loading screen gone.
+    /// </summary>
     public BattleModeResource PlayMode(BattleMode battleMode)
     {
+        Settings.Tutorial = true;
         Click(Named<RippleButton>("BattleButton"));
         Host.Step(20);
         Assert.True(StackUI.Instance?.Current is BattleModePopup, "top: " + StackUI.Instance?.Current + " " + string.Join("\n", Errors));

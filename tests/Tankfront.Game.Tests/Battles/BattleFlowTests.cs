@@ -138,6 +138,7 @@ public class BattleFlowTests : IDisposable
     public void Short_energy_starts_nothing_and_spends_no_play()
     {
         Settings.Energy = 9;
+        Settings.Tutorial = true;
         f.LoadHome();
         f.Click(BattleFixture.Named<RippleButton>("BattleButton"));
         f.Host.Step(20);

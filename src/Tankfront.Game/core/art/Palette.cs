@@ -93,6 +93,9 @@ public static class Palette
     /// <summary>The ground round the board, out to the arena's walls: a quiet earth under every theme.</summary>
     public static readonly Color GroundApron = Color.Hex("#A89A82");
     public static readonly Color ArenaWall = Color.Hex("#B7A58C");
+    /// <summary>The tutorial's pointer and the ring of its first goal.</summary>
+    public static readonly Color Guide = Color.Hex("#FFC93C");
+    public static readonly Color GuideDark = Color.Hex("#C98A12");
     /// <summary>The fog of war over unseen rooms, and the sky behind the board it covers.</summary>
     public static readonly Color FogOfWar = Color.Hex("#2B3447");
     /// <summary>A theme's ground where the theme names no ground colour.</summary>
