@@ -4,7 +4,7 @@ namespace Tankfront.Battles;
 /// Checks the battle assets when they load: each problem is one log line naming the file and the
 /// field, and is kept so that the home screen can tell the player instead of failing later.
 /// </summary>
-public static class AssetCheck
+public static partial class AssetCheck
 {
     // The problems of the assets loaded in this engine context only.
     static readonly ContextLocal<List<string>> problems = new();
