@@ -7,7 +7,7 @@ using Tankfront.Metagame;
 
 namespace Tankfront.GameScenes;
 
-/// <summary>Scene 0, the home screen: the player's tank on the themed ground, the counters, the name and the battle button.</summary>
+/// <summary>Scene 0, the home screen: the player's tank on the themed ground, the counters, the name, the battle button and the ways into the meta-game.</summary>
 public static class HomeScene
 {
     public const string BattleButtonName = "BattleButton";
@@ -26,11 +26,11 @@ public static class HomeScene
         home.defaultBattleModeResource = game.battleModeResources.Count > 0 ? game.battleModeResources[0] : null;
         controller.SetActive(true);
 #if DEBUG
-        new GameObject("Keys").AddComponent<Test>();
+        new GameObject("Keys").AddComponent<Test>().equipmentMaterials = HomeMetaKit.Materials();
 #endif
 
         Ground();
-        Showcase();
+        HomeMetaKit.Avatar();
 
         var (_, screen, _) = SceneKit.Canvas();
         var top = ScreenKit.Fill(screen, "Top");
@@ -50,6 +50,7 @@ public static class HomeScene
         settings.onClick.AddListener(home.OpenSettings);
         home.gamePlayUIs.Add(battle.gameObject);
         home.gamePlayUIs.Add(settings.gameObject);
+        HomeMetaKit.Build(screen, home);
     }
 
     static void LevelBar(RectTransform top)
@@ -93,19 +94,5 @@ public static class HomeScene
         renderer.isStatic = true;
         ground.transform.position = new Vector3(0, -0.1f, 4f);
         ground.AddComponent<HomeBackground>().meshRenderer = renderer;
-    }
-
-    static void Showcase()
-    {
-        var current = TanksResource.Instance.CharacterCount > 0 ? TanksResource.Instance.CurrentPlayer : null;
-        var template = current.Alive()?.model;
-        var tank = template.IsAlive() ? Object.Instantiate(template) : ModelKit.Tank(TankSide.Player);
-        tank.SetActive(true);
-        ModelKit.Scale(tank, 1.8f);
-        tank.transform.rotation = Rotation.Euler(0, 150f, 0);
-        var skin = Settings.TankColorData?.texture;
-        if (skin.IsAlive())
-            foreach (var r in tank.GetComponentsInChildren<MeshRenderer>(true))
-                r.material.mainTexture = skin;
     }
 }

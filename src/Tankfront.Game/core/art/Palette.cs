@@ -251,6 +251,8 @@ public static class Palette
     public static readonly Color UiBackdropTop = Color.Hex("#3A5A8C");
     public static readonly Color UiBackdropBottom = Color.Hex("#1E2C48");
     public static readonly Color UiLocked = new(0.35f, 0.38f, 0.45f, 1f);
+    // What a tank preview's camera clears to: nothing, so the panel shows through around the tank.
+    public static readonly Color PreviewBackdrop = new(1, 1, 1, 0);
 
     /// <summary>Hull colour of a side: the player's blue, an ally's cyan-blue, an enemy's red.</summary>
     public static Color HullOf(TankSide side) => side switch

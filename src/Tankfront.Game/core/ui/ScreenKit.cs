@@ -156,6 +156,15 @@ public static class ScreenKit
         return root.gameObject.AddComponent<RippleButton>();
     }
 
+    /// <summary>
+    /// Calls <paramref name="call"/> on every click of the button, when there is one. Copies of a
+    /// template start with no listeners, so a component binds its buttons when its copy wakes.
+    /// </summary>
+    public static void Bind(RippleButton? button, Action call)
+    {
+        if (button.IsAlive()) button!.onClick.AddListener(call);
+    }
+
     /// <summary>A big button that shows an icon from the atlas in place of a label.</summary>
     public static RippleButton IconButton(Component parent, string name, string icon, Color color, Vector2 anchor, Vector2 position, Vector2 size)
     {
