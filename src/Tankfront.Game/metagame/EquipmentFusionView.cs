@@ -54,8 +54,13 @@ public class EquipmentFusionView : Behaviour
         while (inventoryDatas.Count < ItemsCount) inventoryDatas.Add(null);
     }
 
-    /// <summary>A fusion paid for is never lost: taken away mid-fill, it is granted at once.</summary>
+    /// <summary>A fusion paid for is never lost: switched off or taken away mid-fill, it is granted at once.</summary>
     public override void OnDisable()
+    {
+        if (merging) OnFusion();
+    }
+
+    public override void OnDestroy()
     {
         if (merging) OnFusion();
     }

@@ -19,10 +19,14 @@ public class EquipmentMaterialUpgrader
     public bool CanUpgrade(int level) =>
         equipmentMaterialResource.IsAlive() && InventoryManager.GetEquipmentCount(equipmentMaterialResource!) >= Needed(level);
 
-    /// <summary>Gives back the pieces every step below <paramref name="level"/> took, truncated once.</summary>
+    /// <summary>
+    /// Gives back the pieces every step below <paramref name="level"/> took, truncated once. Nothing
+    /// to give back adds nothing: an empty stack would show in the grid as a piece the player lacks.
+    /// </summary>
     public void ResetCost(int level)
     {
-        if (!equipmentMaterialResource.IsAlive()) return;
-        InventoryManager.AddEquipmentCount(equipmentMaterialResource!, (int)GetResetCost(level).Value);
+        int pieces = (int)GetResetCost(level).Value;
+        if (!equipmentMaterialResource.IsAlive() || pieces <= 0) return;
+        InventoryManager.AddEquipmentCount(equipmentMaterialResource!, pieces);
     }
 }

@@ -43,5 +43,5 @@ public class UpgraderDataView : Behaviour
     }
 
     // 0.1 × 100 would read 10.000000000000002.
-    static string Number(double value) => Math.Round(value, 2).ToString("0.##", CultureInfo.InvariantCulture);
+    static string Number(double value) => Math.Round(value, 2, MidpointRounding.AwayFromZero).ToString("0.##", CultureInfo.InvariantCulture);
 }
