@@ -1,4 +1,3 @@
-using Tankfront.Battles;
 using Tankfront.Characters;
 using Tankfront.Core;
 
@@ -18,8 +17,7 @@ public class EquipmensResource : ScriptableObject
     public List<StatBuffData> statBuffDatas = new();
 
     /// <summary>The asset "EquipmensResource", loaded and checked once per engine context.</summary>
-    public static EquipmensResource Instance =>
-        ResourceCache.Get<EquipmensResource>(nameof(EquipmensResource), static e => AssetCheck.Equipment(e, nameof(EquipmensResource)));
+    public static EquipmensResource Instance => ResourceCache.Get<EquipmensResource>(nameof(EquipmensResource));
 
     public int InventoryTypeMax => inventoryTypeData.Count;
 

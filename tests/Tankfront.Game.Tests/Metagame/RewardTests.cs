@@ -85,11 +85,13 @@ public class RewardTests : IDisposable
         var catalogue = new EquipmensResource
         {
             inventoryTypeData = [new()],
-            // Two armor slots (never shipped, but a chest must not favour their kind) and a chip slot opened at level 5.
-            equipmentSlotDatas = [new() { id = "a", equipmentType = EquipmentType.Armor }, new() { id = "b", equipmentType = EquipmentType.Armor }, new() { id = "c", equipmentType = EquipmentType.Chip, levelActive = 5 }],
+            // Two armor slots (a chest must not favour their kind) and a chip slot opened at level 5.
+            equipmentSlotDatas = [new() { id = "a", equipmentType = EquipmentType.Armor }, new() { id = "c", equipmentType = EquipmentType.Chip, levelActive = 5 }],
             equipmentResources = [scrap, plate, chip],
         };
         ResourceCache.Use(catalogue);
+        // The catalogue's check leaves a second slot of a kind out; put it back to see the chest alone.
+        catalogue.equipmentSlotDatas.Insert(1, new() { id = "b", equipmentType = EquipmentType.Armor });
         var chest = new ChestRewardResource { name = "TestChest" };
         Assert.Equal([plate], chest.Candidates());
         Settings.PlayerLevel = 4;
