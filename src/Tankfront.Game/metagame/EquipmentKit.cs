@@ -180,12 +180,12 @@ internal static class EquipmentKit
             items.anchorMin = new Vector2(0.48f, 0);
             items.offsetMax = new Vector2(0, -140);
         }
-        TankSection(tank, frame);
-        ItemsSection(items, frame);
+        TankSection(tank, frame, portrait);
+        ItemsSection(items, frame, portrait);
         return root;
     }
 
-    static void TankSection(RectTransform area, EquipmentPopup frame)
+    static void TankSection(RectTransform area, EquipmentPopup frame, bool portrait)
     {
         var power = ScreenKit.Place(area, "Power", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(520, 80));
         ScreenKit.Block(power, Palette.UiPanelDark, 40);
@@ -203,33 +203,34 @@ internal static class EquipmentKit
         var view = slots.gameObject.AddComponent<EquipmentView>();
         view.itemPrefab = Resources.Load<GameObject>(SlotCell);
         view.parent = slots.transform;
-        TankShopKit.StatChips(area, new Vector2(0, -685));
+        TankShopKit.StatChips(area, new Vector2(0, -685), portrait ? 235 : 212);
     }
 
-    static void ItemsSection(RectTransform area, EquipmentPopup frame)
+    static void ItemsSection(RectTransform area, EquipmentPopup frame, bool portrait)
     {
+        // Landscape gives this part a little less width: narrower buttons and tabs, four columns.
         var buttons = ScreenKit.Place(area, "Buttons", new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(1000, 120));
-        float w = 235;
-        var fusion = Action(buttons, "Fusion", "FUSION", IconAtlas.Fusion, ScreenKit.Primary, -1.5f * (w + 20), w);
+        float w = portrait ? 235 : 230, gap = portrait ? 20 : 12;
+        var fusion = Action(buttons, "Fusion", "FUSION", IconAtlas.Fusion, ScreenKit.Primary, -1.5f * (w + gap), w);
         fusion.gameObject.AddComponent<FusionButtonNotification>().notification = MetaScreenKit.Badge(fusion);
         frame.fusionButton = fusion;
-        frame.skillButton = Action(buttons, "Skills", "SKILLS", IconAtlas.SkillRocket, ScreenKit.Primary, -0.5f * (w + 20), w);
-        frame.randomTankButton = Action(buttons, "RandomTankGem", "", IconAtlas.Dice, Palette.Gem, 0.5f * (w + 20), w);
+        frame.skillButton = Action(buttons, "Skills", "SKILLS", IconAtlas.SkillRocket, ScreenKit.Primary, -0.5f * (w + gap), w);
+        frame.randomTankButton = Action(buttons, "RandomTankGem", "", IconAtlas.Dice, Palette.Gem, 0.5f * (w + gap), w);
         var gems = MetaScreenKit.Price(frame.randomTankButton.transform.Find("Face")!, IconAtlas.Gem, new Vector2(0.5f, 0.5f), new Vector2(40, 0), 150, 36, ScreenKit.Paper);
         gems.text = Tankfront.Battles.TanksResource.Instance.randomTankCost.ToString();
-        frame.randomTankFreeButton = Action(buttons, "RandomTankAd", "FREE", IconAtlas.Ad, Palette.UiButtonWarn, 1.5f * (w + 20), w);
+        frame.randomTankFreeButton = Action(buttons, "RandomTankAd", "FREE", IconAtlas.Ad, Palette.UiButtonWarn, 1.5f * (w + gap), w);
 
         var tabs = ScreenKit.Place(area, "Tabs", new Vector2(0.5f, 1f), new Vector2(0, -200), new Vector2(1000, 96));
         MetaScreenKit.Row(tabs, 8);
         var grid = ScreenKit.Fill(area, "Inventory");
         grid.offsetMax = new Vector2(-20, -260);
         grid.offsetMin = new Vector2(20, 20);
-        var content = MetaScreenKit.ScrollGrid(grid, new Vector2(Cell, Cell), new Vector2(22, 22), 5);
+        var content = MetaScreenKit.ScrollGrid(grid, new Vector2(Cell, Cell), new Vector2(22, 22), portrait ? 5 : 4);
         var view = grid.gameObject.AddComponent<InventoryView>();
         view.itemPrefab = Resources.Load<GameObject>(ItemCell);
         view.materialPrefab = Resources.Load<GameObject>(MaterialCell);
         view.parent = content.transform;
-        foreach (var (filter, icon) in Tabs) view.filterButtons.Add(Tab(tabs, filter, icon));
+        foreach (var (filter, icon) in Tabs) view.filterButtons.Add(Tab(tabs, filter, icon, portrait ? 134 : 122));
     }
 
     /// <summary>A button with an icon on the left and a short label, placed in a row by its x.</summary>
@@ -244,9 +245,9 @@ internal static class EquipmentKit
         return button;
     }
 
-    static FilterButton Tab(RectTransform row, EquipmentFilter.Type filter, string icon)
+    static FilterButton Tab(RectTransform row, EquipmentFilter.Type filter, string icon, float width)
     {
-        var root = ScreenKit.Place(row, "Tab " + filter, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(134, 92));
+        var root = ScreenKit.Place(row, "Tab " + filter, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, 92));
         ScreenKit.Block(root, Palette.UiPanelDark, 24);
         var selected = ScreenKit.Fill(root, "Selected", -5);
         var marker = ScreenKit.Block(selected, Palette.Coin, 28);

@@ -81,7 +81,7 @@ internal static class FusionKit
             grid.offsetMin = new Vector2(10, 30);
         }
         var view = Bench(bench, portrait);
-        Candidates(grid, view);
+        Candidates(grid, view, portrait ? 5 : 4);
         // Over everything, the close button included, from the payment until the new item is granted.
         var block = ScreenKit.Fill(root.transform, "MergeBlock");
         var shade = block.gameObject.AddComponent<Image>();
@@ -125,9 +125,9 @@ internal static class FusionKit
         return slider;
     }
 
-    static void Candidates(RectTransform area, EquipmentFusionView fusion)
+    static void Candidates(RectTransform area, EquipmentFusionView fusion, int columns)
     {
-        var content = MetaScreenKit.ScrollGrid(area, new Vector2(Cell, Cell), new Vector2(16, 22), 5);
+        var content = MetaScreenKit.ScrollGrid(area, new Vector2(Cell, Cell), new Vector2(16, 22), columns);
         var view = area.gameObject.AddComponent<InventoryFusionView>();
         view.itemPrefab = Resources.Load<GameObject>(CandidateCell);
         view.parent = content.transform;

@@ -83,14 +83,14 @@ internal static class TankShopKit
     }
 
     /// <summary>Eight small labels of the used tank's stats with its gear on, four to a row.</summary>
-    public static CharacterStatsView StatChips(RectTransform area, Vector2 position)
+    public static CharacterStatsView StatChips(RectTransform area, Vector2 position, float chipWidth)
     {
         var holder = ScreenKit.Place(area, "Stats", new Vector2(0.5f, 1f), position, new Vector2(980, 140));
         var view = holder.gameObject.AddComponent<CharacterStatsView>();
         var labels = new Text[Stats.Length];
         for (int i = 0; i < Stats.Length; i++)
         {
-            var chip = ScreenKit.Place(holder, Stats[i].label, new Vector2(0.5f, 1f), new Vector2((i % 4 - 1.5f) * 245, -34 - (i / 4) * 70), new Vector2(235, 60));
+            var chip = ScreenKit.Place(holder, Stats[i].label, new Vector2(0.5f, 1f), new Vector2((i % 4 - 1.5f) * (chipWidth + 10), -34 - (i / 4) * 70), new Vector2(chipWidth, 60));
             ScreenKit.Block(chip, ScreenKit.PaperShade, 22).raycastTarget = false;
             MetaScreenKit.Icon(chip, "Icon", Stats[i].icon, new Vector2(0f, 0.5f), new Vector2(38, 0), 50);
             labels[i] = ScreenKit.Label(ScreenKit.Place(chip, "Value", new Vector2(1f, 0.5f), new Vector2(-84, 0), new Vector2(150, 56)), "0", 36, ScreenKit.Ink, TextAnchor.MiddleRight);
