@@ -36,6 +36,9 @@ public class EquipmentLevelResource : EquipmentBaseResource
         return product > 0 ? product : new SecuredDouble(-product.Value);
     }
 
+    /// <summary>Developer command: one piece of this item at a random tier, level 0.</summary>
+    public InventoryData AddInventory() => InventoryManager.Add(this, Random.Range(0, EquipmensResource.Instance.InventoryTypeMax), 0);
+
     public void ActiveSkills(Character character, int level)
     {
         for (int i = 0; i < equipmentSkillers.Count; i++) equipmentSkillers[i].Use(character, level);

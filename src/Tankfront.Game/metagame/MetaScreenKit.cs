@@ -20,9 +20,17 @@ internal static class MetaScreenKit
         SkillScreenKit.Register();
     }
 
-    /// <summary>A frame root whose panel fills the screen less a margin; returns the panel's body.</summary>
+    /// <summary>
+    /// A frame root whose panel fills the screen less a margin, over a backdrop picture fitted to
+    /// cover the whole screen whatever its shape; returns the panel's body.
+    /// </summary>
     public static RectTransform FullPanel(GameObject root, FrameMotion motion, Color colour)
     {
+        var backdrop = ScreenKit.Place(root.transform, "Backdrop", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(NativeIcon, NativeIcon));
+        var picture = backdrop.gameObject.AddComponent<Image>();
+        picture.sprite = IconAtlas.Get(IconAtlas.Backdrop);
+        picture.raycastTarget = false;
+        backdrop.gameObject.AddComponent<FullscreenImageFitter>();
         var holder = ScreenKit.Fill(root.transform, "Panel", 16);
         var shadow = ScreenKit.Fill(holder, "Shadow", -12);
         shadow.anchoredPosition = new Vector2(0, -10);
