@@ -57,7 +57,9 @@ public sealed class BattleFlowWindowTests : IDisposable
             """);
         string data = Path.Combine(dir, "data");
 
-        var run = GameProcess.Run(TimeSpan.FromSeconds(180), "--frames", "2000", "--script", script, "--data-dir", data);
+        // Seeded, so the wall clock moves with the frames: however slow the machine, the 45 s between
+        // interstitials do not pass and no advertisement covers the home screen at the end.
+        var run = GameProcess.Run(TimeSpan.FromSeconds(180), "--frames", "2000", "--seed", "4", "--script", script, "--data-dir", data);
 
         Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.Output}");
         string log = File.ReadAllText(Path.Combine(data, "tankfront.log"));
