@@ -158,28 +158,8 @@ internal static class EquipmentKit
 
     static GameObject BuildEquipmentPopup(bool portrait)
     {
-        var root = YesNoPopup.FrameRoot(nameof(EquipmentPopup), out var motion);
-        var frame = root.AddComponent<EquipmentPopup>();
-        var body = MetaScreenKit.FullPanel(root, motion, ScreenKit.Paper);
-        MetaScreenKit.Header(body, root, frame, "EQUIPMENT");
-        // Portrait stacks the two halves; landscape sets them side by side.
-        var tank = ScreenKit.Fill(body, "Tank");
-        var items = ScreenKit.Fill(body, "Items");
-        if (portrait)
-        {
-            // The tank's part is the top 760 units under the header, the items' part the rest.
-            tank.anchorMin = new Vector2(0, 1);
-            tank.offsetMax = new Vector2(0, -140);
-            tank.offsetMin = new Vector2(0, -900);
-            items.offsetMax = new Vector2(0, -900);
-        }
-        else
-        {
-            tank.anchorMax = new Vector2(0.48f, 1);
-            tank.offsetMax = new Vector2(0, -140);
-            items.anchorMin = new Vector2(0.48f, 0);
-            items.offsetMax = new Vector2(0, -140);
-        }
+        var body = MetaScreenKit.FullFrame<EquipmentPopup>("EQUIPMENT", out var root, out var frame);
+        var (tank, items) = MetaScreenKit.Split(body, portrait, 140, 760, 0.48f);
         TankSection(tank, frame, portrait);
         ItemsSection(items, frame, portrait);
         return root;
@@ -286,28 +266,17 @@ internal static class EquipmentKit
         var stats = ScreenKit.Fill(lists, "Stats");
         stats.anchorMin = new Vector2(0, portrait ? 0.45f : 0);
         if (!portrait) stats.anchorMax = new Vector2(0.55f, 1);
-        Column(stats, 12);
+        MetaScreenKit.Column(stats, 12);
         var materials = ScreenKit.Fill(lists, "Materials");
         materials.anchorMax = new Vector2(1, portrait ? 0.42f : 1);
         if (!portrait) materials.anchorMin = new Vector2(0.57f, 0);
-        Column(materials, 12);
+        MetaScreenKit.Column(materials, 12);
         popup.parent = stats.transform;
         popup.materialParent = materials.transform;
         popup.buffStatPrefab = Resources.Load<GameObject>(StatLine);
         popup.materialInfoPrefab = Resources.Load<GameObject>(MaterialLine);
         InfoButtons(body, popup, size);
         return root;
-    }
-
-    static void Column(RectTransform holder, float spacing)
-    {
-        var layout = holder.gameObject.AddComponent<VerticalLayoutGroup>();
-        layout.spacing = spacing;
-        layout.childAlignment = TextAnchor.UpperCenter;
-        layout.childForceExpandWidth = false;
-        layout.childForceExpandHeight = false;
-        layout.childControlWidth = false;
-        layout.childControlHeight = false;
     }
 
     static void InfoButtons(RectTransform body, EquipmentInfoPopup popup, Vector2 size)

@@ -62,24 +62,10 @@ internal static class FusionKit
         var body = ScreenKit.Panel(root.transform, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, size, ScreenKit.Paper);
         motion.panel = body.parentRect;
         MetaScreenKit.Header(body, root, frame, "FUSION");
-        var bench = ScreenKit.Fill(body, "Bench");
-        var grid = ScreenKit.Fill(body, "Candidates");
-        if (portrait)
-        {
-            bench.anchorMin = new Vector2(0, 1);
-            bench.offsetMin = new Vector2(0, -700);
-            bench.offsetMax = new Vector2(0, -150);
-            grid.offsetMax = new Vector2(-30, -730);
-            grid.offsetMin = new Vector2(30, 30);
-        }
-        else
-        {
-            bench.anchorMax = new Vector2(0.48f, 1);
-            bench.offsetMax = new Vector2(0, -150);
-            grid.anchorMin = new Vector2(0.48f, 0);
-            grid.offsetMax = new Vector2(-30, -150);
-            grid.offsetMin = new Vector2(10, 30);
-        }
+        var (bench, grid) = MetaScreenKit.Split(body, portrait, 150, 550, 0.48f);
+        // The candidates keep clear of the panel's edges and, in portrait, of the bench above.
+        grid.offsetMax += new Vector2(-30, portrait ? -30 : 0);
+        grid.offsetMin = new Vector2(portrait ? 30 : 10, 30);
         var view = Bench(bench, portrait);
         Candidates(grid, view, portrait ? 5 : 4);
         // Over everything, the close button included, from the payment until the new item is granted.
@@ -113,14 +99,7 @@ internal static class FusionKit
 
     static Slider Progress(RectTransform area, Vector2 position, float width)
     {
-        var bar = ScreenKit.Place(area, "Progress", new Vector2(0.5f, 0.5f), position, new Vector2(width, 36));
-        ScreenKit.Block(bar, ScreenKit.PaperShade, 18);
-        var fillArea = ScreenKit.Fill(bar, "Fill Area");
-        var fill = ScreenKit.Fill(fillArea, "Fill");
-        ScreenKit.Block(fill, Palette.TierEpic, 18);
-        var slider = bar.gameObject.AddComponent<Slider>();
-        slider.interactable = false;
-        slider.fillRect = fill;
+        var slider = ScreenKit.Bar(ScreenKit.Place(area, "Progress", new Vector2(0.5f, 0.5f), position, new Vector2(width, 36)), Palette.TierEpic);
         slider.value = 0;
         return slider;
     }

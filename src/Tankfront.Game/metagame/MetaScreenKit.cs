@@ -144,15 +144,54 @@ internal static class MetaScreenKit
     public const int GridMargin = 30;
 
     /// <summary>A row of fixed cells laid out from the centre.</summary>
-    public static void Row(RectTransform holder, float spacing)
+    public static void Row(RectTransform holder, float spacing) => Line<HorizontalLayoutGroup>(holder, spacing, TextAnchor.MiddleCenter);
+
+    /// <summary>A column of fixed cells laid out from the top.</summary>
+    public static void Column(RectTransform holder, float spacing) => Line<VerticalLayoutGroup>(holder, spacing, TextAnchor.UpperCenter);
+
+    static void Line<T>(RectTransform holder, float spacing, TextAnchor alignment) where T : HorizontalOrVerticalLayoutGroup, new()
     {
-        var layout = holder.gameObject.AddComponent<HorizontalLayoutGroup>();
+        var layout = holder.gameObject.AddComponent<T>();
         layout.spacing = spacing;
-        layout.childAlignment = TextAnchor.MiddleCenter;
+        layout.childAlignment = alignment;
         layout.childForceExpandWidth = false;
         layout.childForceExpandHeight = false;
         layout.childControlWidth = false;
         layout.childControlHeight = false;
+    }
+
+    /// <summary>The template of a screen-filling frame: its root, its component, and the panel's body under a header with the title and a close button.</summary>
+    public static RectTransform FullFrame<T>(string title, out GameObject root, out T frame) where T : MonoFrame, new()
+    {
+        root = YesNoPopup.FrameRoot(typeof(T).Name, out var motion);
+        frame = root.AddComponent<T>();
+        var body = FullPanel(root, motion, ScreenKit.Paper);
+        Header(body, root, frame, title);
+        return body;
+    }
+
+    /// <summary>
+    /// A panel's two parts under its header: in portrait the first part's <paramref name="firstHeight"/>
+    /// units and the rest below it; in landscape side by side, the first taking <paramref name="share"/> of the width.
+    /// </summary>
+    public static (RectTransform first, RectTransform second) Split(RectTransform body, bool portrait, float top, float firstHeight, float share)
+    {
+        var first = ScreenKit.Fill(body, "First");
+        var second = ScreenKit.Fill(body, "Second");
+        first.offsetMax = new Vector2(0, -top);
+        if (portrait)
+        {
+            first.anchorMin = new Vector2(0, 1);
+            first.offsetMin = new Vector2(0, -top - firstHeight);
+            second.offsetMax = new Vector2(0, -top - firstHeight);
+        }
+        else
+        {
+            first.anchorMax = new Vector2(share, 1);
+            second.anchorMin = new Vector2(share, 0);
+            second.offsetMax = new Vector2(0, -top);
+        }
+        return (first, second);
     }
 
     /// <summary>The root of a cell template, of the given size.</summary>

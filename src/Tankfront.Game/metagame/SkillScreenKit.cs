@@ -56,10 +56,7 @@ internal static class SkillScreenKit
 
     static GameObject BuildPopup(bool portrait)
     {
-        var root = YesNoPopup.FrameRoot(nameof(RandomSkillUnlockPopup), out var motion);
-        var frame = root.AddComponent<RandomSkillUnlockPopup>();
-        var body = MetaScreenKit.FullPanel(root, motion, ScreenKit.Paper);
-        MetaScreenKit.Header(body, root, frame, "SKILLS");
+        var body = MetaScreenKit.FullFrame<RandomSkillUnlockPopup>("SKILLS", out var root, out var frame);
 
         Caption(body, "TANK SKILLS", new Vector2(0, -180));
         var defaults = ScreenKit.Place(body, "Defaults", new Vector2(0.5f, 1f), new Vector2(0, -280), new Vector2(1000, 120));

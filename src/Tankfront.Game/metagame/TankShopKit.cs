@@ -164,25 +164,8 @@ internal static class TankShopKit
 
     static GameObject BuildShop(bool portrait)
     {
-        var root = YesNoPopup.FrameRoot(nameof(TankShopPopup), out var motion);
-        var frame = root.AddComponent<TankShopPopup>();
-        var body = MetaScreenKit.FullPanel(root, motion, ScreenKit.Paper);
-        MetaScreenKit.Header(body, root, frame, "TANKS");
-        var show = ScreenKit.Fill(body, "Showcase");
-        var pick = ScreenKit.Fill(body, "Pick");
-        if (portrait)
-        {
-            show.offsetMax = new Vector2(0, -140);
-            show.offsetMin = new Vector2(0, 760);
-            pick.offsetMax = new Vector2(0, -1140);
-        }
-        else
-        {
-            show.anchorMax = new Vector2(0.5f, 1);
-            show.offsetMax = new Vector2(0, -140);
-            pick.anchorMin = new Vector2(0.5f, 0);
-            pick.offsetMax = new Vector2(0, -140);
-        }
+        var body = MetaScreenKit.FullFrame<TankShopPopup>("TANKS", out var root, out var frame);
+        var (show, pick) = MetaScreenKit.Split(body, portrait, 140, 1000, 0.5f);
         Preview(show, new Vector2(0, -290), 480);
         StatBars(show, new Vector2(0, -720), portrait ? 980 : 880);
         List(pick, frame);

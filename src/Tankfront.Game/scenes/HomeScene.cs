@@ -71,14 +71,7 @@ public static class HomeScene
         ScreenKit.Block(badge, ScreenKit.Primary, 55);
         view.level = ScreenKit.Label(badge, "Text", "1", 54, ScreenKit.Paper);
         var barRect = ScreenKit.Place(holder, "Bar", new Vector2(0.5f, 0.5f), new Vector2(40, 0), new Vector2(540, 34));
-        ScreenKit.Block(barRect, ScreenKit.PaperShade, 17);
-        var fillArea = ScreenKit.Fill(barRect, "Fill Area");
-        var fill = ScreenKit.Fill(fillArea, "Fill");
-        ScreenKit.Block(fill, ScreenKit.Gold, 17);
-        var slider = barRect.gameObject.AddComponent<Slider>();
-        slider.interactable = false;
-        slider.fillRect = fill;
-        view.process = slider;
+        view.process = ScreenKit.Bar(barRect, ScreenKit.Gold);
         view.exp = ScreenKit.Label(barRect, "Exp", "0/1000", 30, ScreenKit.Ink);
     }
 

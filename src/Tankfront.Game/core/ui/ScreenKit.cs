@@ -118,6 +118,19 @@ public static class ScreenKit
         return img;
     }
 
+    /// <summary>A rounded bar that fills from the left with <paramref name="fill"/>, shown by a slider the player cannot drag.</summary>
+    public static Slider Bar(RectTransform rt, Color fill)
+    {
+        int radius = (int)(rt.sizeDelta.Y / 2);
+        Block(rt, PaperShade, radius);
+        var fillRect = Fill(Fill(rt, "Fill Area"), "Fill");
+        Block(fillRect, fill, radius);
+        var slider = rt.gameObject.AddComponent<Slider>();
+        slider.interactable = false;
+        slider.fillRect = fillRect;
+        return slider;
+    }
+
     /// <summary>A bold label that fills its rectangle.</summary>
     public static Text Label(RectTransform rt, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
