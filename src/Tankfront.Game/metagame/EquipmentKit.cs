@@ -123,7 +123,7 @@ internal static class EquipmentKit
         cell.filterIcons.Add(mark);
         var locked = ScreenKit.Fill(root, "Locked");
         ScreenKit.Block(locked, Palette.UiLocked, 26).raycastTarget = false;
-        MetaScreenKit.Icon(locked, "Lock", IconAtlas.Lock, new Vector2(0.5f, 0.5f), new Vector2(0, 18), Cell * 0.45f);
+        ScreenKit.Icon(locked, "Lock", IconAtlas.Lock, new Vector2(0.5f, 0.5f), new Vector2(0, 18), Vector2.One * (Cell * 0.45f));
         cell.activeLevel = ScreenKit.Label(ScreenKit.Place(locked, "Level", new Vector2(0.5f, 0f), new Vector2(0, 28), new Vector2(Cell, 44)), "Lv.1", 34, ScreenKit.Paper);
         cell.main = main.gameObject;
         cell.empty = empty.gameObject;
@@ -169,7 +169,7 @@ internal static class EquipmentKit
     {
         var power = ScreenKit.Place(area, "Power", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(520, 80));
         ScreenKit.Block(power, Palette.UiPanelDark, 40);
-        MetaScreenKit.Icon(power, "Icon", IconAtlas.StatCrit, new Vector2(0f, 0.5f), new Vector2(50, 0), 64);
+        ScreenKit.Icon(power, "Icon", IconAtlas.StatCrit, new Vector2(0f, 0.5f), new Vector2(50, 0), new Vector2(64, 64));
         ScreenKit.Label(ScreenKit.Place(power, "Label", new Vector2(0f, 0.5f), new Vector2(190, 0), new Vector2(200, 60)), "POWER", 40, Palette.Coin, TextAnchor.MiddleLeft);
         frame.combatPower = ScreenKit.Label(ScreenKit.Place(power, "Value", new Vector2(1f, 0.5f), new Vector2(-110, 0), new Vector2(200, 64)), "0", 48, ScreenKit.Paper, TextAnchor.MiddleRight);
 
@@ -221,7 +221,7 @@ internal static class EquipmentKit
         text.resizeTextMaxSize = 36;
         var labelRect = text.gameObject.GetOrAddRectTransform();
         labelRect.offsetMin = new Vector2(84, labelRect.offsetMin.Y);
-        MetaScreenKit.Icon(text.transform.parent!, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(50, 0), 64);
+        ScreenKit.Icon(text.transform.parent!, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(50, 0), new Vector2(64, 64));
         return button;
     }
 
@@ -235,7 +235,7 @@ internal static class EquipmentKit
         var tab = root.gameObject.AddComponent<FilterButton>();
         root.gameObject.AddComponent<RippleButton>().activeScale = 1.08f;
         tab.equipmentFilter = filter;
-        tab.icon = MetaScreenKit.Icon(root, "Icon", icon, new Vector2(0.5f, 0.5f), Vector2.Zero, 60);
+        tab.icon = ScreenKit.Icon(root, "Icon", icon, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60, 60));
         tab.selected = selected.gameObject;
         tab.selectedColor = Color.white;
         tab.disableColor = Palette.UiTextMuted;

@@ -24,7 +24,7 @@ internal static class FusionKit
         var cell = EquipmentKit.BuildItemCell<InventoryFusionItem>("InventoryFusionItem");
         var locked = ScreenKit.Fill(cell.transform, "Locked");
         ScreenKit.Block(locked, Palette.UiOverlay, 26).raycastTarget = false;
-        MetaScreenKit.Icon(locked, "Lock", IconAtlas.Lock, new Vector2(0.5f, 0.5f), Vector2.Zero, Cell * 0.4f);
+        ScreenKit.Icon(locked, "Lock", IconAtlas.Lock, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.One * (Cell * 0.4f));
         locked.gameObject.SetActive(false);
         cell.lockUI = locked.gameObject;
         return cell.gameObject;
@@ -86,7 +86,7 @@ internal static class FusionKit
         ScreenKit.Label(caption, "Text", "Three of one item and tier make one of the next tier", 32, ScreenKit.InkSoft);
         for (int i = 0; i < Slots; i++)
             view.equipmentFusionItems.Add(FusionCell(area, "Slot " + i, new Vector2((i - 1) * step, 115), Cell, tappable: true));
-        MetaScreenKit.Icon(area, "Into", IconAtlas.Fusion, new Vector2(0.5f, 0.5f), new Vector2(0, -5), 70);
+        ScreenKit.Icon(area, "Into", IconAtlas.Fusion, new Vector2(0.5f, 0.5f), new Vector2(0, -5), new Vector2(70, 70));
         view.completeEffect = FusionCell(area, "Result", new Vector2(0, -125), 200, tappable: false);
         view.mergeEffect = Progress(area, new Vector2(0, -250), 600);
         var merge = ScreenKit.Button(area, "Merge", "FUSE", ScreenKit.Confirm, new Vector2(0.5f, 0.5f), new Vector2(0, -125), new Vector2(420, 150), out var text);

@@ -60,14 +60,6 @@ internal static class MetaScreenKit
         return label;
     }
 
-    /// <summary>An atlas picture of the given size (an icon's native size is 64 units, so the picture is scaled to fit).</summary>
-    public static Image Icon(Component parent, string name, string icon, Vector2 anchor, Vector2 position, float size)
-    {
-        var image = NativeSized(parent, name, anchor, position, size);
-        image.sprite = IconAtlas.Get(icon);
-        return image;
-    }
-
     /// <summary>
     /// An empty picture that shows its sprite at native size (64 units for an atlas icon), scaled
     /// so that it covers <paramref name="size"/> units.
@@ -89,7 +81,7 @@ internal static class MetaScreenKit
     public static Text Price(Component parent, string icon, Vector2 anchor, Vector2 position, float width, int textSize, Color colour)
     {
         var holder = ScreenKit.Place(parent, "Price", anchor, position, new Vector2(width, textSize * 1.4f));
-        Icon(holder, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(textSize * 0.6f, 0), textSize * 1.15f);
+        ScreenKit.Icon(holder, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(textSize * 0.6f, 0), Vector2.One * (textSize * 1.15f));
         var text = ScreenKit.Fill(holder, "Value");
         text.offsetMin = new Vector2(textSize * 1.3f, 0);
         return ScreenKit.Label(text, "0", textSize, colour, TextAnchor.MiddleLeft);

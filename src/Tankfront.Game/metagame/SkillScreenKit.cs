@@ -44,7 +44,7 @@ internal static class SkillScreenKit
         cell.icon = MetaScreenKit.NativeSized(root, "Icon", new Vector2(0.5f, 1f), new Vector2(0, -95), 140);
         cell.lockColor = Palette.UiLocked;
         var locked = ScreenKit.Place(root, "Lock", new Vector2(0.5f, 1f), new Vector2(0, -95), new Vector2(80, 80));
-        MetaScreenKit.Icon(locked, "Icon", IconAtlas.Lock, new Vector2(0.5f, 0.5f), Vector2.Zero, 76);
+        ScreenKit.Icon(locked, "Icon", IconAtlas.Lock, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(76, 76));
         cell.lockIcon = locked.gameObject;
         cell.name = ScreenKit.Label(ScreenKit.Place(root, "Name", new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(204, 44)), "", 30, ScreenKit.Ink);
         var level = ScreenKit.Place(root, "LevelLock", new Vector2(0.5f, 0f), new Vector2(0, 26), new Vector2(120, 40));

@@ -92,7 +92,7 @@ internal static class TankShopKit
         {
             var chip = ScreenKit.Place(holder, Stats[i].label, new Vector2(0.5f, 1f), new Vector2((i % 4 - 1.5f) * (chipWidth + 10), -34 - (i / 4) * 70), new Vector2(chipWidth, 60));
             ScreenKit.Block(chip, ScreenKit.PaperShade, 22).raycastTarget = false;
-            MetaScreenKit.Icon(chip, "Icon", Stats[i].icon, new Vector2(0f, 0.5f), new Vector2(38, 0), 50);
+            ScreenKit.Icon(chip, "Icon", Stats[i].icon, new Vector2(0f, 0.5f), new Vector2(38, 0), new Vector2(50, 50));
             labels[i] = ScreenKit.Label(ScreenKit.Place(chip, "Value", new Vector2(1f, 0.5f), new Vector2(-84, 0), new Vector2(150, 56)), "0", 36, ScreenKit.Ink, TextAnchor.MiddleRight);
         }
         Wire(view, labels, null);
@@ -110,7 +110,7 @@ internal static class TankShopKit
         for (int i = 0; i < Stats.Length; i++)
         {
             var row = ScreenKit.Place(holder, Stats[i].label, new Vector2(0.5f, 1f), new Vector2((i % 2 - 0.5f) * (column + 20), -36 - (i / 2) * 76), new Vector2(column, 66));
-            MetaScreenKit.Icon(row, "Icon", Stats[i].icon, new Vector2(0f, 0.5f), new Vector2(30, 0), 52);
+            ScreenKit.Icon(row, "Icon", Stats[i].icon, new Vector2(0f, 0.5f), new Vector2(30, 0), new Vector2(52, 52));
             ScreenKit.Label(ScreenKit.Place(row, "Name", new Vector2(0f, 1f), new Vector2(170, -16), new Vector2(220, 32)), Stats[i].label, 26, ScreenKit.InkSoft, TextAnchor.MiddleLeft);
             labels[i] = ScreenKit.Label(ScreenKit.Place(row, "Value", new Vector2(1f, 1f), new Vector2(-70, -16), new Vector2(140, 34)), "0", 30, ScreenKit.Ink, TextAnchor.MiddleRight);
             var track = ScreenKit.Place(row, "Bar", new Vector2(0f, 0f), new Vector2(64 + (column - 70) / 2, 16), new Vector2(column - 70, 18));
@@ -150,11 +150,11 @@ internal static class TankShopKit
         cell.character = MetaScreenKit.NativeSized(face, "Tank", new Vector2(0.5f, 0.5f), new Vector2(0, 22), 140);
         cell.title = ScreenKit.Label(ScreenKit.Place(face, "Name", new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(164, 44)), "", 30, ScreenKit.Ink);
         var used = ScreenKit.Place(face, "InUse", new Vector2(1f, 1f), new Vector2(-28, -28), new Vector2(52, 52));
-        MetaScreenKit.Icon(used, "Star", IconAtlas.Star, new Vector2(0.5f, 0.5f), Vector2.Zero, 52);
+        ScreenKit.Icon(used, "Star", IconAtlas.Star, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(52, 52));
         cell.focusIcon = used.gameObject;
         var locked = ScreenKit.Fill(face, "Locked");
         ScreenKit.Block(locked, Palette.UiOverlay, 26).raycastTarget = false;
-        MetaScreenKit.Icon(locked, "Lock", IconAtlas.Lock, new Vector2(0.5f, 0.5f), new Vector2(0, 22), 80);
+        ScreenKit.Icon(locked, "Lock", IconAtlas.Lock, new Vector2(0.5f, 0.5f), new Vector2(0, 22), new Vector2(80, 80));
         cell.lockIcon = locked.gameObject;
         cell.selectedColor = Palette.Coin;
         cell.button = root.gameObject.AddComponent<RippleButton>();
@@ -182,7 +182,7 @@ internal static class TankShopKit
 
         var unlock = ScreenKit.Place(area, "Unlock", new Vector2(0.5f, 1f), new Vector2(0, -400), new Vector2(900, 160));
         var locked = ScreenKit.Place(unlock, "Lock", new Vector2(0f, 0.5f), new Vector2(80, 0), new Vector2(120, 120));
-        MetaScreenKit.Icon(locked, "Icon", IconAtlas.Lock, new Vector2(0.5f, 0.5f), Vector2.Zero, 100);
+        ScreenKit.Icon(locked, "Icon", IconAtlas.Lock, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 100));
         frame.lockIcon = locked.gameObject;
         var button = ScreenKit.Button(unlock, "UnlockTank", "UNLOCK", ScreenKit.Confirm, new Vector2(0.5f, 0.5f), new Vector2(60, 0), new Vector2(520, 150), out var text);
         var labelRect = text.gameObject.GetOrAddRectTransform();

@@ -88,7 +88,7 @@ internal static class HomeMetaKit
         var labelRect = text.gameObject.GetOrAddRectTransform();
         labelRect.offsetMax = new Vector2(-8, -104);
         labelRect.offsetMin = new Vector2(8, 6);
-        MetaScreenKit.Icon(button.transform.Find("Face")!, "Icon", icon, new Vector2(0.5f, 1f), new Vector2(0, -56), 84);
+        ScreenKit.Icon(button.transform.Find("Face")!, "Icon", icon, new Vector2(0.5f, 1f), new Vector2(0, -56), new Vector2(84, 84));
         return button;
     }
 
@@ -134,7 +134,7 @@ internal static class HomeMetaKit
         var button = ScreenKit.Button(row, "UnlockTankFree", "FREE", Palette.UiButtonWarn, new Vector2(0.5f, 0.5f), position, new Vector2(260, 140), out var text);
         var labelRect = text.gameObject.GetOrAddRectTransform();
         labelRect.offsetMin = new Vector2(100, 12);
-        MetaScreenKit.Icon(button.transform.Find("Face")!, "Icon", IconAtlas.Ad, new Vector2(0f, 0.5f), new Vector2(62, 0), 80);
+        ScreenKit.Icon(button.transform.Find("Face")!, "Icon", IconAtlas.Ad, new Vector2(0f, 0.5f), new Vector2(62, 0), new Vector2(80, 80));
         return button;
     }
 }
