@@ -9,11 +9,11 @@ namespace Tankfront.Core;
 /// "Icons/&lt;Name&gt;" so configuration assets can name it ("icon": "Icons/Coin").
 /// Shapes are signed distances with a one-pixel soft edge, so the icons stay smooth when scaled.
 /// </summary>
-public static class IconAtlas
+public static partial class IconAtlas
 {
     public const string Prefix = "Icons/";
     public const int Cell = 128;
-    const int Columns = 5;
+    const int Columns = 8;
 
     /// <summary>Atlas pixels per canvas unit: a reward icon at its native size is 64 units across.</summary>
     public const float PixelsPerUnit = 200f;
@@ -72,6 +72,7 @@ public static class IconAtlas
         (SoundEffects, DrawSoundEffects),
         (SwitchOn, p => DrawSwitch(p, true)),
         (SwitchOff, p => DrawSwitch(p, false)),
+        .. EquipmentIcons(),
         (Home, DrawHome),
         (Target, DrawTarget),
         (Radar, DrawRadar),
