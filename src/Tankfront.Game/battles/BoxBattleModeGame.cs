@@ -24,20 +24,9 @@ public class BoxBattleModeGame : SubGame
         SpawnDefense();
     }
 
-    /// <summary>A copy of the mode's computer tank; the main one (no source) is its own side.</summary>
-    public virtual Character? AddBoxEnemy(Character? source, CharacterResource resource, Vector3 position)
-    {
-        var template = GameResource.Instance.Ai;
-        if (!template.IsAlive()) return null;
-        var go = Instantiate(template, position, Quaternion.Identity);
-        // Templates wait switched off outside the scene; the tank they stand for is switched on.
-        go.SetActive(true);
-        var character = go.GetComponent<Character>()!;
-        character.Initialize(source, resource);
-        characters.Add(character);
-        EventDispatcher.Instance.Dispatch(EventKey.CHARACTER_CHANGED);
-        return character;
-    }
+    /// <summary>A copy of the mode's computer tank, unnamed and unskinned; the main one (no source) is its own side.</summary>
+    public virtual Character? AddBoxEnemy(Character? source, CharacterResource resource, Vector3 position) =>
+        AddFrom(GameResource.Instance.Ai, source, resource, position);
 
     public override void SpawnEnemy()
     {

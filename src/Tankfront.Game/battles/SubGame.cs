@@ -243,7 +243,8 @@ public class SubGame : Behaviour
     public virtual Character? AddCenter(Character? source, CharacterResource resource, Vector3 position) =>
         AddFrom(GameResource.Instance.CenterPrefab, source, resource, position);
 
-    Character? AddFrom(GameObject? template, Character? source, CharacterResource resource, Vector3 position)
+    /// <summary>A copy of the template, switched on, on the side of <paramref name="source"/> (its own side when none).</summary>
+    protected Character? AddFrom(GameObject? template, Character? source, CharacterResource resource, Vector3 position)
     {
         if (!template.IsAlive()) return null;
         var go = Instantiate(template, position, Quaternion.Identity);
