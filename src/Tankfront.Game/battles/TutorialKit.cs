@@ -19,8 +19,8 @@ public static class TutorialKit
     public const string BattlePortrait = "Prefabs/Battle/TutorialPortrait";
     public const string Hud = "Prefabs/Battle/TutorialHud";
     public const string DragHintName = "DragHint";
-    public static readonly Vector3 RingAt = new(-7, BattleStage.BoardLevel, 1);
-    public static readonly Vector3 CrateAt = new(-2, BattleStage.BoardLevel, 4);
+    public static readonly Vector3 RingAt = new(-7, BattleStage.BoardLevel, -2);
+    public static readonly Vector3 CrateAt = new(-1, BattleStage.BoardLevel, 1);
 
     public static void Register()
     {
