@@ -13,7 +13,6 @@ internal sealed class SdkSystem : IEngineSystem
     EngineContext context = null!;
     readonly System.Random random = new();
     readonly List<BannerView> banners = new();
-    float savedTimeScale = 1f;
 
     public SdkSettings Settings { get; private set; } = new();
     public bool RaiseOnMainThread { get; set; }
@@ -94,8 +93,7 @@ internal sealed class SdkSystem : IEngineSystem
         if (Showing is not null) return false;
         Showing = placeholder;
         // As on a phone, the game stops while the advertisement covers it.
-        savedTimeScale = context.timeScale;
-        context.timeScale = 0f;
+        context.pauses.Request(placeholder, 0f);
         context.NotifyPause(true);
         return true;
     }
@@ -104,7 +102,7 @@ internal sealed class SdkSystem : IEngineSystem
     {
         if (Showing != placeholder) return;
         Showing = null;
-        context.timeScale = savedTimeScale;
+        context.pauses.Release(placeholder);
         context.NotifyPause(false);
     }
 
