@@ -28,6 +28,7 @@ public static class GameContent
         EffectTemplates.Register();
         SkillTemplates.Register();
         DamageText.Register();
+        InfoText.Register();
         HpProcess.Register();
         LevelPointManager.RegisterTemplates();
         RewardGetItem.Register();
