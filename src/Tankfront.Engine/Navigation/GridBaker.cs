@@ -108,11 +108,18 @@ internal static class GridBaker
         for (int i = 0; i < n; i++)
         {
             var hit = q.hits[i];
-            if (IsMover(hit.collider)) continue;
+            if (IsMover(hit.collider) || IsCarved(hit.collider)) continue;
             ground = hit;
             return true;
         }
         return false;
+    }
+
+    // A carving obstacle is cut out by its carving, so switching it off gives its cells back.
+    static bool IsCarved(Collider c)
+    {
+        var obstacle = c.gameObject.GetComponent<NavMeshObstacle>();
+        return obstacle is not null && obstacle.carving && obstacle.isActiveAndEnabled;
     }
 
     static bool IsMover(Collider c)

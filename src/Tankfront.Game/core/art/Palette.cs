@@ -181,6 +181,15 @@ public static class Palette
     public static readonly Color SkillBrass = Color.Hex("#E8B64A");
     public static readonly Color SkillFlame = Color.Hex("#FF7A2E");
     public static readonly Color SkillIce = Color.Hex("#7FD8F0");
+    public static readonly Color SkillBlade = Color.Hex("#D8E0EA");
+    public static readonly Color SkillIceField = new(0.55f, 0.86f, 1f, 0.26f);
+    public static readonly Color SkillIceRim = new(0.82f, 0.96f, 1f, 0.7f);
+    public static readonly Color SkillIceCrystal = Color.Hex("#E8FAFF");
+    public static readonly Color SkillShield = new(0.45f, 0.85f, 1f, 0.3f);
+    public static readonly Color SkillGuard = Color.Hex("#4A8FD8");
+    public static readonly Color SkillHeal = Color.Hex("#5BE37A");
+    public static readonly Color SkillBlood = Color.Hex("#FF5A6E");
+    public static readonly Color SkillBoost = Color.Hex("#FF5A2A");
 
     // Currencies: the same colours in icons, texts and fly-ins.
     public static readonly Color Coin = Color.Hex("#FFC928");
