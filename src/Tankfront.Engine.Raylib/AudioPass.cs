@@ -19,6 +19,11 @@ internal static class AudioPass
     static void Open()
     {
         if (device is not null) return;
+        if (AudioProbe.Problem() is string problem)
+        {
+            Debug.Log($"no audio device ({problem}): running silent");
+            return;
+        }
         try
         {
             Raylib.InitAudioDevice();

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tankfront.Engine.Hosting;
 using Tankfront.Engine.Logging;
 using Tankfront.Engine.Rendering;
 
@@ -41,7 +42,7 @@ public static class RaylibWindow
         if (QualitySettings.vSyncCount > 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(settings.width, settings.height, settings.title);
-        if (!Raylib.IsWindowReady())
+        if (!WindowExists())
         {
             Console.Error.WriteLine($"Tankfront: cannot open the game window on {DisplayName()}. Start it from a desktop session, or under xvfb-run for a virtual one.");
             Debug.LogError($"the window could not be opened on {DisplayName()}");
@@ -67,16 +68,23 @@ public static class RaylibWindow
         }
         finally
         {
-            context.Shutdown();
-            BackendPasses.Run(BackendPasses.WindowClosing);
-            drawer.Unload();
-            BackendTextures.Unload();
-            BackendFonts.Unload();
-            Raylib.CloseWindow();
+            // Each step on its own: a failing one (the preferences on a full disk, the audio
+            // device) is logged and the rest still close.
+            Closing.Step("the game", context.Shutdown);
+            for (int i = 0; i < BackendPasses.WindowClosing.Count; i++) Closing.Step("a device", BackendPasses.WindowClosing[i]);
+            Closing.Step("the drawing", drawer.Unload);
+            Closing.Step("the textures", BackendTextures.Unload);
+            Closing.Step("the fonts", BackendFonts.Unload);
+            Closing.Step("the window", Raylib.CloseWindow);
             Application.isHeadless = true;
         }
         return ExitOk;
     }
+
+    // Drawing into a window the library only believes it made ends the process, so every part of
+    // it is checked: the library's flag, the native window and a size.
+    static unsafe bool WindowExists() =>
+        Raylib.IsWindowReady() && Raylib.GetWindowHandle() != null && Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0;
 
     // The backend's own pieces, in the order they run: the input poll before the frame, the audio
     // device with the window, particles inside each camera's 3D pass, then the UI and, last, the

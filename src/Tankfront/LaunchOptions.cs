@@ -13,6 +13,7 @@ public sealed class LaunchOptions
           --size WxH          window size in pixels, e.g. 540x960 (the default)
           --scene N           start in scene N (0 is the home screen)
           --script FILE       play the timed steps of FILE as the player (see README)
+          --seed N            seed the random source with N (default: the clock)
           --help              show this text
         """;
 
@@ -23,6 +24,7 @@ public sealed class LaunchOptions
     public int height = 960;
     public int scene;
     public string? script;
+    public int? seed;
     public bool help;
 
     /// <summary>Parses the arguments; on a mistake returns null and says what was wrong.</summary>
@@ -45,7 +47,7 @@ public sealed class LaunchOptions
                 o.help = true;
                 continue;
             }
-            if (a is not ("--data-dir" or "--frames" or "--screenshot" or "--size" or "--scene" or "--script"))
+            if (a is not ("--data-dir" or "--frames" or "--screenshot" or "--size" or "--scene" or "--script" or "--seed"))
             {
                 error = $"unknown option \"{args[i]}\"";
                 return null;
@@ -86,6 +88,14 @@ public sealed class LaunchOptions
                         error = $"--scene takes a scene number, not \"{value}\"";
                         return null;
                     }
+                    break;
+                case "--seed":
+                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                    {
+                        error = $"--seed takes a whole number, not \"{value}\"";
+                        return null;
+                    }
+                    o.seed = seed;
                     break;
                 case "--size":
                     if (!TryParseSize(value, out o.width, out o.height))

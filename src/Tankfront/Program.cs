@@ -1,6 +1,7 @@
 using Tankfront.Engine.Storage;
 using Tankfront.Engine.Hosting;
 using Tankfront.Engine.Logging;
+using Tankfront.Engine.Timing;
 using Tankfront.Engine.RaylibBackend;
 
 namespace Tankfront.App;
@@ -55,7 +56,23 @@ public static class Program
         Debug.Log($"Tankfront starting; data folder {dataRoot}");
 
         Tankfront.Core.GameContent.Register();
-        using var host = EngineHost.Create(dataRoot, seed: Environment.TickCount);
+        // Play draws from the clock; a given seed (with --frames) makes a run replay exactly, so
+        // its wall clock too starts at one fixed moment and moves with the frames.
+        int seed = options.seed ?? Environment.TickCount;
+        var host = EngineHost.Create(dataRoot, seed);
+        if (options.seed is not null) DeviceClock.Provider = new FrameClock(host.Context, FrameClock.DefaultStart);
+        Debug.Log($"random seed {seed}");
+        int code = Play(host, options, script);
+        // Whatever fails while closing (a full disk under the preferences or the log) is logged;
+        // the exit code stays the game's own.
+        Closing.Step("the preferences", host.Dispose);
+        Debug.Log($"Tankfront exiting with code {code}");
+        Debug.CloseLogFile();
+        return code;
+    }
+
+    static int Play(EngineHost host, LaunchOptions options, Tankfront.Dev.DevScript? script)
+    {
         SceneCatalog.RegisterAll(host.Scenes);
         if (!host.Scenes.IsRegistered(options.scene))
         {
@@ -64,6 +81,9 @@ public static class Program
             return ExitUsage;
         }
 
+        // Started straight in the battle, the game plays the mode the home screen would have chosen.
+        if (options.scene == SceneCatalog.Battle)
+            Tankfront.Battles.GameResource.Instance.currentBattleModeResource = Tankfront.GameScenes.HomeScene.DefaultMode;
         if (script is not null) Tankfront.Dev.DevScriptRunner.Start(script);
 
         var settings = new WindowSettings
@@ -74,9 +94,6 @@ public static class Program
             screenshotPath = options.screenshot is null ? null : Path.GetFullPath(options.screenshot),
             startScene = options.scene,
         };
-        int code = RaylibWindow.Run(host.Context, settings);
-        Debug.Log($"Tankfront exiting with code {code}");
-        Debug.CloseLogFile();
-        return code;
+        return RaylibWindow.Run(host.Context, settings);
     }
 }

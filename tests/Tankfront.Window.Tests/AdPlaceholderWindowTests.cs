@@ -22,6 +22,19 @@ public sealed class AdPlaceholderWindowTests : IDisposable
     static bool ButtonOff((byte r, byte g, byte b) c) => Math.Abs(c.r - 78) < 8 && Math.Abs(c.g - 84) < 8 && Math.Abs(c.b - 102) < 8;
     static bool ButtonOn((byte r, byte g, byte b) c) => c.b > 230 && c.r < 100 && c.g > 120 && c.g < 170;
 
+    // The countdown ring's gold arc, around the seconds left in the panel's middle.
+    static int CountdownArc(PngImage png)
+    {
+        int gold = 0;
+        for (int y = 420; y < 520; y++)
+            for (int x = 220; x < 320; x++)
+            {
+                var (r, g, b) = png.At(x, y);
+                if (r > 220 && g > 170 && b < 90) gold++;
+            }
+        return gold;
+    }
+
     static void AssertColour(PngImage png, int x, int y, Func<(byte r, byte g, byte b), bool> test, string what)
     {
         var c = png.At(x, y);
@@ -62,6 +75,7 @@ public sealed class AdPlaceholderWindowTests : IDisposable
         AssertColour(counting, 100, 330, Panel, "the placeholder's panel over the popup's arena row");
         AssertColour(counting, 470, 600, Panel, "the placeholder's panel over the popup's play buttons");
         AssertColour(counting, 200, 623, ButtonOff, "the close button during the countdown");
+        Assert.True(CountdownArc(counting) > 100, "the countdown ring's arc is not drawn over the popup");
 
         var done = PngImage.Read(Shot("done"));
         AssertColour(done, 100, 330, Panel, "the placeholder, still open after its countdown");
@@ -71,6 +85,7 @@ public sealed class AdPlaceholderWindowTests : IDisposable
         Assert.False(Panel(closed.At(100, 330)) && Panel(closed.At(470, 600)), "the placeholder is still drawn after its close button was clicked");
         // The reward was the free play: the arena battle started behind the placeholder.
         string analytics = File.ReadAllText(Path.Combine(data, "analytics.jsonl"));
-        Assert.Contains("\"level_start\"", analytics);
+        // One free play: the click under the panel did not reach the popup's button.
+        Assert.Single(System.Text.RegularExpressions.Regex.Matches(analytics, "\"level_start\""));
     }
 }

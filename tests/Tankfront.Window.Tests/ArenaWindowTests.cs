@@ -29,7 +29,7 @@ public sealed class ArenaWindowTests : IDisposable
         Assert.True(reports.Count >= 5, $"the arena did not report for half a minute:\n{log}");
         var end = reports[^1].Groups;
         int Value(int i) => int.Parse(end[i].Value, CultureInfo.InvariantCulture);
-        Assert.True(int.Parse(reports[0].Groups[1].Value, CultureInfo.InvariantCulture) >= 16, "the arena did not start with the player and at least fifteen computer tanks: " + reports[0].Value);
+        Assert.True(int.Parse(reports[0].Groups[1].Value, CultureInfo.InvariantCulture) == 16, "the arena did not start with the player and fifteen computer tanks: " + reports[0].Value);
         Assert.True(Value(2) > 200, "the computer tanks hardly moved: " + reports[^1].Value);
         Assert.True(Value(3) > 0, "no computer tank fired: " + reports[^1].Value);
 

@@ -22,6 +22,9 @@ public sealed class GameWindowTests : IDisposable
         Assert.True(File.Exists(shot), $"no screenshot at {shot}:\n{run.Output}");
         string log = File.ReadAllText(Path.Combine(dataDir, "tankfront.log"));
         Assert.Contains("frame loop ran 60 frames", log);
+        // Without a sound output the terminal gets one line about it, not the audio library's search.
+        Assert.DoesNotContain("ALSA lib", run.Output);
+        Assert.True(System.Text.RegularExpressions.Regex.Matches(run.Output, "running silent").Count <= 1, run.Output);
 
         var png = PngImage.Read(shot);
         Assert.Equal((540, 960), (png.Width, png.Height));
@@ -29,6 +32,18 @@ public sealed class GameWindowTests : IDisposable
         // Lit faces, shaded sides, fog and text give many shades; a blank or failed frame gives one or two.
         Assert.True(stats.Colours > 50, $"only {stats.Colours} colours in the picture");
         Assert.True(stats.BrightnessSpan > 150, $"the picture is flat: brightness spans {stats.Darkest}..{stats.Brightest}");
+    }
+
+    [DisplayFact]
+    public void The_battle_scene_started_alone_plays_the_home_screens_default_mode()
+    {
+        Assert.True(Display.Available, "a display is required here (CI or TANKFRONT_REQUIRE_DISPLAY=1) but DISPLAY is unset");
+
+        var run = GameProcess.Run(TimeSpan.FromSeconds(120), "--scene", "1", "--frames", "90", "--data-dir", dataDir);
+
+        Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.Output}");
+        Assert.DoesNotContain("No battle mode chosen", run.Output);
+        Assert.Contains("\"level_start\",\"params\":{\"game_mode\":\"IO\"", File.ReadAllText(Path.Combine(dataDir, "analytics.jsonl")));
     }
 
     [Fact]

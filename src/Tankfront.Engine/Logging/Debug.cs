@@ -32,8 +32,7 @@ public static class Debug
     {
         lock (Gate)
         {
-            file?.Dispose();
-            file = null;
+            DisposeFile();
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -46,9 +45,22 @@ public static class Debug
         }
     }
 
+    /// <summary>Closes the log file; lines it could not write (a full disk) are dropped, never thrown.</summary>
     public static void CloseLogFile()
     {
-        lock (Gate) { file?.Dispose(); file = null; }
+        lock (Gate) DisposeFile();
+    }
+
+    static void DisposeFile()
+    {
+        var closing = file;
+        file = null;
+        if (closing is null) return;
+        try { closing.Dispose(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            if (EchoToStdErr) Console.Error.WriteLine($"[log] the log file lost its last lines: {e.Message}");
+        }
     }
 
     static void Write(LogLevel level, object? message)

@@ -19,6 +19,13 @@ public static class Random
         if (s0 == 0 && s1 == 0) s1 = 1;
     }
 
+    /// <summary>A seed for a side source (the stand-in SDKs) taken from the current state without drawing from it.</summary>
+    internal static int DerivedSeed()
+    {
+        ulong z = s0 ^ (s1 << 1);
+        return (int)SplitMix(ref z);
+    }
+
     static ulong SplitMix(ref ulong z)
     {
         z += 0x9E3779B97F4A7C15UL;

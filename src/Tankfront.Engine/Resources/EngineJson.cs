@@ -132,7 +132,13 @@ public static class EngineJson
 
     static readonly string[] XY = ["x", "y"], XYZ = ["x", "y", "z"], XYZW = ["x", "y", "z", "w"], RGBA = ["r", "g", "b", "a"];
 
-    static float ReadFloat(ref Utf8JsonReader r) => r.TokenType == JsonTokenType.String ? float.Parse(r.GetString()!, System.Globalization.CultureInfo.InvariantCulture) : r.GetSingle();
+    static float ReadFloat(ref Utf8JsonReader r)
+    {
+        if (r.TokenType != JsonTokenType.String) return r.GetSingle();
+        string text = r.GetString()!;
+        if (float.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float f)) return f;
+        throw new JsonException($"\"{text}\" is not a number");
+    }
 
     static void ReadObject(ref Utf8JsonReader reader, scoped Span<float> values, string[] names)
     {

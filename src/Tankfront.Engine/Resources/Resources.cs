@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Tankfront.Engine.Logging;
 using Tankfront.Engine.Scene;
 
@@ -29,6 +30,15 @@ public static class Resources
 
     public static bool HasTemplate(string name) => templateBuilders.ContainsKey(name);
 
+    /// <summary>
+    /// Looks at every configuration asset as it loads (the game's rules for its fields) and may mend
+    /// it; an asset it refuses (it has said why) loads as empty, so a list naming it goes on without it.
+    /// </summary>
+    public static Func<Object, string, bool>? Check { get; set; }
+
+    /// <summary>Runs <see cref="Check"/> on an asset that comes from no file (a default standing in).</summary>
+    public static bool CheckAsset(Object asset, string name) => Check?.Invoke(asset, name) ?? true;
+
     public static T? Load<T>(string name) where T : Object => (T?)Load(name, typeof(T));
 
     public static Object? Load(string name, Type type)
@@ -41,6 +51,7 @@ public static class Resources
         }
         var cache = Cache;
         var key = (name, type);
+        if (cache.refused.Contains(key)) return null;
         if (cache.loaded.TryGetValue(key, out var hit))
         {
             if (hit.IsAlive()) return hit;
@@ -62,7 +73,14 @@ public static class Resources
             else if (assetBuilders.TryGetValue(name, out var buildAsset))
                 result = BuildAsset(name, buildAsset, type);
             else
+            {
                 result = LoadJson(name, type);
+                if (result is not null && !CheckAsset(result, name))
+                {
+                    cache.refused.Add(key);
+                    result = null;
+                }
+            }
         }
         finally
         {
@@ -86,6 +104,7 @@ public static class Resources
         var c = Cache;
         c.loaded.Clear();
         c.names.Clear();
+        c.refused.Clear();
     }
 
     static Object? LoadTemplate(string name, Type type, ResourceCache cache)
@@ -171,24 +190,58 @@ public static class Resources
             Debug.LogError($"resource \"{name}\" not found ({path})");
             return null;
         }
+        JsonNode? tree;
         try
         {
-            var text = File.ReadAllText(path);
-            var asset = (Object?)JsonSerializer.Deserialize(text, type, EngineJson.Assets);
-            if (asset is null)
-            {
-                Debug.LogError($"resource \"{name}\" is empty");
-                return null;
-            }
-            asset.name = TemplateName(name);
-            return asset;
+            tree = JsonNode.Parse(File.ReadAllText(path), documentOptions: HandWritten);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            // Any failure of a hand-written file (bad number, converter, constructor) is a broken asset, not a crash.
             Debug.LogError($"resource \"{name}\" could not be read: {e.Message}");
             return null;
         }
+        return Build(name, type, tree);
+    }
+
+    static readonly JsonDocumentOptions HandWritten = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    /// <summary>At most this many fields of one asset are given up before the whole asset is.</summary>
+    const int MaxDefaultedFields = 64;
+
+    // A field that does not read as its type (a text for a number, an unknown enum name) costs that
+    // field only: it is named, taken out, and the asset is read again with the field's default.
+    static Object? Build(string name, Type type, JsonNode? tree)
+    {
+        for (int defaulted = 0; ; defaulted++)
+        {
+            try
+            {
+                var asset = (Object?)tree.Deserialize(type, EngineJson.Assets);
+                if (asset is null)
+                {
+                    Debug.LogError($"resource \"{name}\" is empty");
+                    return null;
+                }
+                asset.name = TemplateName(name);
+                return asset;
+            }
+            catch (JsonException e) when (defaulted < MaxDefaultedFields && e.Path is { } at && JsonPath.TryRemove(tree, at, out string? value))
+            {
+                Debug.LogError($"{name}.json: field {JsonPath.Field(at)} is {value}, which cannot be read ({Reason(e)}); using its default");
+            }
+            catch (Exception e)
+            {
+                // Any other failure of a hand-written file (converter, constructor) is a broken asset, not a crash.
+                Debug.LogError($"resource \"{name}\" could not be read: {e.Message}");
+                return null;
+            }
+        }
+    }
+
+    static string Reason(JsonException e)
+    {
+        int cut = e.Message.IndexOf(" Path:", StringComparison.Ordinal);
+        return (cut < 0 ? e.Message : e.Message[..cut]).TrimEnd('.');
     }
 
     static ResourceCache Cache => EngineContext.Current.GetSystem<ResourceCache>();
@@ -199,6 +252,7 @@ public static class Resources
         public readonly Dictionary<Object, string> names = new(ReferenceEqualityComparer.Instance);
         public readonly Dictionary<string, GameObject> templates = new(StringComparer.Ordinal);
         public readonly HashSet<(string, Type)> loading = new();
+        public readonly HashSet<(string, Type)> refused = new();
 
         public void Attach(EngineContext context) { }
     }

@@ -18,7 +18,7 @@ internal sealed class AnalyticsLog
 
     public void Append(string source, string name, IEnumerable<KeyValuePair<string, object?>>? parameters)
     {
-        byte[] line = Format(source, name, parameters, DateTime.UtcNow);
+        byte[] line = Format(source, name, parameters, Timing.DeviceClock.UtcNow);
         lock (gate)
         {
             try

@@ -11,8 +11,10 @@ namespace Tankfront.Engine.Sdk;
 internal sealed class SdkSystem : IEngineSystem
 {
     EngineContext context = null!;
-    readonly System.Random random = new();
+    // Seeded from the engine's source, so a seeded run rolls the same fills and failures.
+    readonly System.Random random = new(Randomness.Random.DerivedSeed());
     readonly List<BannerView> banners = new();
+    const int WorkerWaitMs = 2000;
 
     public SdkSettings Settings { get; private set; } = new();
     public bool RaiseOnMainThread { get; set; }
@@ -75,6 +77,9 @@ internal sealed class SdkSystem : IEngineSystem
             callback();
             return;
         }
+        // The callback runs on a worker, as the SDK's do, but the frame waits for it: what it posts
+        // back then reaches the next dispatcher pass on every run, so a seeded run replays.
+        var done = new ManualResetEventSlim();
         ThreadPool.QueueUserWorkItem(_ =>
         {
             try
@@ -85,7 +90,12 @@ internal sealed class SdkSystem : IEngineSystem
             {
                 Debug.LogError($"advertising callback failed on its worker thread: {e}");
             }
+            finally
+            {
+                done.Set();
+            }
         });
+        if (!done.Wait(WorkerWaitMs)) Debug.LogWarning($"an advertising callback took over {WorkerWaitMs} ms on its worker thread");
     }
 
     public bool TryOpen(AdPlaceholder placeholder)

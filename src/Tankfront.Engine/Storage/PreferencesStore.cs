@@ -6,12 +6,16 @@ namespace Tankfront.Engine.Storage;
 
 /// <summary>
 /// The key-value preferences of one engine context: integer, float and string entries kept in
-/// memory and written to prefs.json in the data folder. Writes are atomic and the previous good
-/// file is kept as prefs.json.bak, so a crash or a damaged file never costs the player's progress.
+/// memory and written to prefs.json in the data folder. Writes are atomic and the two files before
+/// the current one are kept (prefs.json.bak, prefs.json.bak2), so a crash or a damaged file costs
+/// at most the last few seconds of play, never the player's progress.
 /// </summary>
 public sealed class PreferencesStore
 {
     public const string FileName = "prefs.json";
+
+    /// <summary>Suffix of the key under which the text of an entry that cannot be read is kept.</summary>
+    public const string UnreadableSuffix = ".unreadable";
 
     /// <summary>Unsaved writes reach the disk at the first frame this long after them.</summary>
     public const float AutoFlushSeconds = 4f;
@@ -43,6 +47,8 @@ public sealed class PreferencesStore
     // False while prefs.json on disk is one we could not read and could not move away:
     // such a file must not become the backup of the good copy.
     bool fileOnDiskIsGood = true;
+    // Keys read as another kind than they hold; each is reported once.
+    readonly HashSet<string> reportedWrongKinds = new(StringComparer.Ordinal);
 
     /// <summary>A store kept in <paramref name="directory"/>/prefs.json, loaded at once.</summary>
     public PreferencesStore(string directory)
@@ -96,22 +102,49 @@ public sealed class PreferencesStore
 
     public int Count { get { lock (gate) return entries.Count; } }
 
+    /// <summary>What loading found wrong with the saved file, for the player to be told.</summary>
+    public PreferencesRecovery Recovery { get; private set; }
+
+    /// <summary>How many writes to disk have failed since the store was made (read each frame, so without the lock).</summary>
+    public int FailedSaves => Volatile.Read(ref failedSaves);
+
+    /// <summary>Why the latest write failed, in a few words for the player; null once a write succeeds.</summary>
+    public string? SaveError { get { lock (gate) return saveError; } }
+
+    int failedSaves;
+    string? saveError;
+
     public int GetInt(string key, int defaultValue = 0)
     {
         lock (gate)
-            return entries.TryGetValue(key, out var e) && e.kind == Kind.Int ? e.intValue : defaultValue;
+        {
+            if (!entries.TryGetValue(key, out var e)) return defaultValue;
+            if (e.kind == Kind.Int) return e.intValue;
+            KeepWrongKind(key, e, "an integer");
+            return defaultValue;
+        }
     }
 
     public float GetFloat(string key, float defaultValue = 0f)
     {
         lock (gate)
-            return entries.TryGetValue(key, out var e) && e.kind == Kind.Float ? e.floatValue : defaultValue;
+        {
+            if (!entries.TryGetValue(key, out var e)) return defaultValue;
+            if (e.kind == Kind.Float) return e.floatValue;
+            KeepWrongKind(key, e, "a number");
+            return defaultValue;
+        }
     }
 
     public string GetString(string key, string defaultValue = "")
     {
         lock (gate)
-            return entries.TryGetValue(key, out var e) && e.kind == Kind.String ? e.stringValue! : defaultValue;
+        {
+            if (!entries.TryGetValue(key, out var e)) return defaultValue;
+            if (e.kind == Kind.String) return e.stringValue!;
+            KeepWrongKind(key, e, "a text");
+            return defaultValue;
+        }
     }
 
     public void SetInt(string key, int value) => Set(key, new Entry(value));
@@ -159,11 +192,14 @@ public sealed class PreferencesStore
                 AtomicFile.Write(FilePath, Serialize(), keepBackup: fileOnDiskIsGood);
                 fileOnDiskIsGood = true;
                 dirty = false;
+                saveError = null;
                 return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Debug.LogError($"Could not save preferences to {FilePath}: {e.Message}");
+                Interlocked.Increment(ref failedSaves);
+                saveError = ShortReason(e);
                 // Try again after another full delay rather than every frame.
                 dirtySince = lastTick;
                 return false;
@@ -202,44 +238,55 @@ public sealed class PreferencesStore
 
     // ---- the file ----
 
+    // The saved file and its earlier copies, newest first; the first one that reads is used and
+    // every damaged one before it is set aside.
     void Load()
     {
         string path = FilePath!;
-        string backup = BackupPath!;
-        string? mainError = null;
-        if (File.Exists(path))
+        var what = new System.Text.StringBuilder();
+        bool damaged = false;
+        int restored = -1;
+        for (int g = 0; g <= AtomicFile.BackupGenerations; g++)
         {
-            if (TryRead(path, out mainError)) return;
-            entries.Clear();
+            string copy = g == 0 ? path : AtomicFile.BackupPathOf(path, g);
+            if (!File.Exists(copy))
+            {
+                if (g == 0) what.Append($"Preferences file {path} is missing");
+                continue;
+            }
+            if (TryRead(copy, out string? error))
+            {
+                restored = g;
+                break;
+            }
+            damaged = true;
+            string? aside = AtomicFile.SetAside(copy);
+            if (g == 0 && aside is null) fileOnDiskIsGood = false;
+            what.Append(g == 0
+                ? $"Preferences file {path} is damaged ({error}); {(aside is not null ? "moved it to " + aside : "could not move it aside")}"
+                : $"; its backup is damaged too ({copy}: {error}; moved to {aside ?? "nowhere"})");
         }
+        if (restored == 0) return;
+        if (restored < 0) entries.Clear();
+        if (restored < 0 && !damaged) return; // a first run: nothing on disk
 
-        string? backupError = null;
-        bool restored = File.Exists(backup) && TryRead(backup, out backupError);
-        if (!restored) entries.Clear();
-
-        if (mainError is null && !restored && backupError is null) return; // a first run: nothing on disk
-
-        string? asideMain = null;
-        if (mainError is not null)
+        if (restored > 0)
         {
-            asideMain = AtomicFile.SetAside(path);
-            if (asideMain is null) fileOnDiskIsGood = false;
+            Recovery = PreferencesRecovery.RestoredCopy;
+            string copy = AtomicFile.BackupPathOf(path, restored);
+            what.Append(restored == 1 ? $"; restored the last good copy {copy}." : $"; restored the older copy {copy}.");
         }
-        string? asideBackup = backupError is not null ? AtomicFile.SetAside(backup) : null;
-
-        string what = mainError is not null
-            ? $"Preferences file {path} is damaged ({mainError}); {(asideMain is not null ? "moved it to " + asideMain : "could not move it aside")}"
-            : $"Preferences file {path} is missing";
-        string then = restored
-            ? $"restored the last good copy {backup}."
-            : backupError is not null
-                ? $"its backup is damaged too ({backupError}, moved to {asideBackup ?? "nowhere"}); starting with empty preferences."
-                : "no backup; starting with empty preferences.";
-        if (mainError is null && restored) Debug.LogWarning($"{what}; {then}");
-        else Debug.LogError($"{what}; {then}");
+        else
+        {
+            Recovery = PreferencesRecovery.StartedEmpty;
+            what.Append("; no good backup; starting with empty preferences.");
+        }
+        if (damaged) Debug.LogError(what.ToString());
+        else Debug.LogWarning(what.ToString());
 
         // Put a good prefs.json back on disk at the next flush.
-        if (restored || mainError is not null) { dirty = true; dirtySince = lastTick; }
+        dirty = true;
+        dirtySince = lastTick;
     }
 
     bool TryRead(string path, out string? error)
@@ -283,6 +330,45 @@ public sealed class PreferencesStore
             error = e.Message;
             return false;
         }
+    }
+
+    // An entry of another kind than the one asked for reads as the default; its text is kept
+    // under key.unreadable before a later write of the right kind replaces it, and said once.
+    // It writes, so it takes the gate whoever reads.
+    void KeepWrongKind(string key, Entry e, string wanted)
+    {
+        lock (gate)
+        {
+            if (!reportedWrongKinds.Add(key)) return;
+            string text = e.kind switch
+            {
+                Kind.Int => e.intValue.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                Kind.Float => e.floatValue.ToString("R", System.Globalization.CultureInfo.InvariantCulture),
+                _ => e.stringValue!,
+            };
+            string held = e.kind switch { Kind.Int => "an integer", Kind.Float => "a number", _ => "a text" };
+            string copyKey = key + UnreadableSuffix;
+            if (!key.EndsWith(UnreadableSuffix, StringComparison.Ordinal) && !entries.ContainsKey(copyKey))
+            {
+                entries[copyKey] = new Entry(text);
+                MarkDirty();
+            }
+            Debug.LogError($"Saved entry \"{key}\" is {held} ({text}), not {wanted}; kept a copy under \"{copyKey}\" and using the default.");
+        }
+    }
+
+    static string ShortReason(Exception e)
+    {
+        if (e is UnauthorizedAccessException) return "the data folder cannot be written to";
+        int code = e.HResult & 0xFFFF;
+        // ERROR_DISK_FULL, ERROR_HANDLE_DISK_FULL; ENOSPC, EDQUOT, EROFS
+        if (OperatingSystem.IsWindows()) return code is 112 or 39 ? "the disk is full" : e.Message;
+        return code switch
+        {
+            28 or 122 => "the disk is full",
+            30 => "the data folder is read-only",
+            _ => e.Message,
+        };
     }
 
     static JsonElement.ObjectEnumerator Section(JsonElement root, string name)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Tankfront.Core;
 using Tankfront.Engine.Resources;
 using Tankfront.Metagame;
@@ -11,7 +12,8 @@ namespace Tankfront.Battles;
 /// </summary>
 public class BattleModeResource : ScriptableObject
 {
-    public BattleMode battleMode;
+    // Every mode's own rules hang on it, so a file without it is refused rather than read as the arena.
+    [JsonRequired] public BattleMode battleMode;
     /// <summary>Preferences key of the mode's saved record.</summary>
     public string dataKey = "";
     public SubGame? subGame;
@@ -44,7 +46,7 @@ public class BattleModeResource : ScriptableObject
     public void SpendPlayCount()
     {
         if (unlimitPlay) return;
-        CurrentPlayCount = CurrentPlayCount - 1;
+        CurrentPlayCount = StoredInt.Subtract(PLAY_COUNT_KEY, CurrentPlayCount, 1);
     }
 
     public void ResetPlayerCount() => CurrentPlayCount = playCount;

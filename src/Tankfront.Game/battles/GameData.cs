@@ -1,4 +1,5 @@
 using Tankfront.Boards;
+using Tankfront.Core;
 
 namespace Tankfront.Battles;
 
@@ -41,7 +42,7 @@ public class GameData
         set => levelMax = value;
     }
 
-    public void AddDifficult() => difficult++;
+    public void AddDifficult() => difficult = StoredInt.Add(nameof(difficult), difficult, 1);
 
     public void SubtractDifficult()
     {
@@ -59,7 +60,7 @@ public class GameData
 
     public virtual void NextLevel()
     {
-        level++;
+        level = StoredInt.Add(nameof(level), level, 1);
         if (level > levelMax) levelMax = level;
     }
 

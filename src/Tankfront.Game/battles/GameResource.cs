@@ -33,7 +33,7 @@ public class GameResource : ScriptableObject
     public List<SkillResource> skillResources = new();
 
     /// <summary>The asset "GameResource", loaded and checked once per engine context.</summary>
-    public static GameResource Instance => ResourceCache.Get<GameResource>(nameof(GameResource), static g => AssetCheck.Game(g, nameof(GameResource)));
+    public static GameResource Instance => ResourceCache.Get<GameResource>(nameof(GameResource));
 
     public GameObject? Player => currentBattleModeResource.Alive()?.playerPrefab;
     public GameObject? Ai => currentBattleModeResource.Alive()?.aiPrefab;
@@ -90,7 +90,7 @@ public class GameResource : ScriptableObject
         return result;
     }
 
-    NameData? ReadNames()
+    internal NameData? ReadNames()
     {
         if (string.IsNullOrEmpty(namesAsset)) return null;
         if (namesAsset.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(namesAsset) || namesAsset.Contains('\\'))

@@ -11,7 +11,7 @@ public class TanksResource : ScriptableObject
     public List<CharacterResource> characterResources = new();
 
     /// <summary>The asset "TanksResource", loaded and checked once per engine context.</summary>
-    public static TanksResource Instance => ResourceCache.Get<TanksResource>(nameof(TanksResource), static t => AssetCheck.Tanks(t, nameof(TanksResource)));
+    public static TanksResource Instance => ResourceCache.Get<TanksResource>(nameof(TanksResource));
 
     public int CharacterCount => characterResources.Count;
 

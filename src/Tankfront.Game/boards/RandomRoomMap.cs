@@ -330,7 +330,11 @@ public static class RandomRoomMap
         GenWithTile(board, Square.Type.Item, 0.01f, Random.Range(1, 3));
         GenWithTile(board, Square.Type.Boom, 0.005f, 1);
         CreateBoder(board);
-        GenCenter(board, Shuffled(centres));
+        // The search keeps every centre it finds once there are enough, so a long board seated more
+        // tanks than asked (and a different number each battle): seat exactly centerCount.
+        List<Square> seats = Shuffled(centres);
+        if (seats.Count > centerCount) seats.RemoveRange(centerCount, seats.Count - centerCount);
+        GenCenter(board, seats);
         return board;
     }
 

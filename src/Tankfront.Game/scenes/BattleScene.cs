@@ -23,6 +23,7 @@ public static class BattleScene
         camera.transform.SetParent(rig.transform, false);
         camera.transform.localPosition = new Vector3(0, 17f, -11f);
 
+        SceneKit.ObjectPool();
         var managers = new GameObject("Managers");
         managers.SetActive(false);
         var gameManager = managers.AddComponent<GameManager>();

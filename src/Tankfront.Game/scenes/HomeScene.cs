@@ -12,6 +12,16 @@ public static class HomeScene
 {
     public const string BattleButtonName = "BattleButton";
 
+    /// <summary>The mode the home screen makes current: the first of the game's list.</summary>
+    public static BattleModeResource? DefaultMode
+    {
+        get
+        {
+            var modes = GameResource.Instance.battleModeResources;
+            return modes.Count > 0 ? modes[0] : null;
+        }
+    }
+
     public static void Build()
     {
         SceneKit.Persistent();
@@ -19,11 +29,10 @@ public static class HomeScene
         var camera = SceneKit.MainCamera(new Vector3(0, 8.5f, -9f), new Vector3(40f, 0, 0), Palette.Sky);
         camera.gameObject.AddComponent<HomeCamera>().camera = camera;
 
-        var game = GameResource.Instance;
         var controller = new GameObject("HomeUI");
         controller.SetActive(false);
         var home = controller.AddComponent<HomeUI>();
-        home.defaultBattleModeResource = game.battleModeResources.Count > 0 ? game.battleModeResources[0] : null;
+        home.defaultBattleModeResource = DefaultMode;
         controller.SetActive(true);
 #if DEBUG
         new GameObject("Keys").AddComponent<Test>();

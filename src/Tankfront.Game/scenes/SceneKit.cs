@@ -41,7 +41,7 @@ internal static class SceneKit
         return (canvas, screen, stack);
     }
 
-    /// <summary>The loading overlay and the advertising layer, made once and kept across scene loads.</summary>
+    /// <summary>The loading overlay, the advertising layer and the save notice, made once and kept across scene loads.</summary>
     public static void Persistent()
     {
         if (!LoadingScreen.Instance.IsAlive())
@@ -55,7 +55,11 @@ internal static class SceneKit
             loading.bg = bg.gameObject;
         }
         if (!AdsCenter.Instance.IsAlive()) new GameObject("AdsCenter").AddComponent<AdsCenter>();
+        if (!SaveNotice.Instance.IsAlive()) SaveNotice.Build();
     }
+
+    /// <summary>The scene's object pool, placed with the scene so that the first shot finds it there.</summary>
+    public static PoolManager ObjectPool() => new GameObject(nameof(PoolManager)).AddComponent<PoolManager>();
 
     public static Text Counter(RectTransform parent, string name, Vector2 position, string icon)
     {

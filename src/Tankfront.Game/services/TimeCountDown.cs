@@ -11,7 +11,11 @@ public class TimeCountDown
     public const long ticks = 10000000;
 
     /// <summary>The device clock; tests put a fake one here.</summary>
-    internal static TimeProvider clock = TimeProvider.System;
+    internal static TimeProvider clock
+    {
+        get => DeviceClock.Provider;
+        set => DeviceClock.Provider = value;
+    }
 
     // The unreadable text last reported, so a bad value read every frame is logged once.
     // The text last reported in this engine context, so an unreadable time read every frame logs once.

@@ -56,8 +56,6 @@ public class ResourcesTests : IDisposable
     [Theory]
     [InlineData("Modes/Missing", null)]
     [InlineData("Modes/Broken", """{ "rounds": 3, """)]
-    [InlineData("Modes/WrongType", """{ "rounds": "many" }""")]
-    [InlineData("Modes/BadNumber", """{ "spawn": { "x": "abc" } }""")]
     [InlineData("Modes/Array", """[1, 2]""")]
     [InlineData("Modes/Null", """null""")]
     [InlineData("../outside", null)]
@@ -70,6 +68,48 @@ public class ResourcesTests : IDisposable
         Assert.Null(Res.Load<ModeAsset>(name));
         var line = Assert.Single(errors);
         Assert.Contains("resource", line);
+    }
+
+    // A field that does not read as its type costs that field only, by name, with its value.
+    [Theory]
+    [InlineData("""{ "rounds": "many", "spawn": { "x": 1 } }""", "field rounds is \"many\"", 0, 1f)]
+    [InlineData("""{ "rounds": 4, "spawn": { "x": "abc" } }""", "field spawn is {\"x\":\"abc\"}", 4, 0f)]
+    [InlineData("""{ "rounds": [1], "spawn": 7, }""", "field spawn is 7", 0, 0f)]
+    public void A_field_of_the_wrong_type_takes_its_default_and_the_rest_is_kept(string json, string named, int rounds, float x)
+    {
+        Write("Modes/WrongType", json);
+
+        var asset = Res.Load<ModeAsset>("Modes/WrongType");
+
+        Assert.NotNull(asset);
+        Assert.Equal((rounds, x), (asset!.rounds, asset.spawn.X));
+        Assert.Contains(errors, e => e.StartsWith("Modes/WrongType.json: " + named, StringComparison.Ordinal) && e.EndsWith("using its default", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_asset_its_check_refuses_loads_as_empty_once_and_a_reference_to_it_too()
+    {
+        Write("Modes/Bad", """{ "rounds": -1 }""");
+        Write("Modes/Good", """{ "rounds": 2, "next": "Modes/Bad" }""");
+        var previous = Res.Check;
+        var checkedNames = new List<string>();
+        Res.Check = (asset, name) =>
+        {
+            checkedNames.Add(name);
+            return asset is not ModeAsset { rounds: < 0 };
+        };
+        try
+        {
+            var good = Res.Load<ModeAsset>("Modes/Good");
+            Assert.NotNull(good);
+            Assert.Null(good!.next);
+            Assert.Null(Res.Load<ModeAsset>("Modes/Bad"));
+            Assert.Equal(["Modes/Bad", "Modes/Good"], checkedNames);
+        }
+        finally
+        {
+            Res.Check = previous;
+        }
     }
 
     [Fact]

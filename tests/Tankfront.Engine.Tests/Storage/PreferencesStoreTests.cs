@@ -41,6 +41,7 @@ public class PreferencesStoreTests
         store.Save();
 
         var r = new PreferencesStore(dir.Path);
+        Assert.Equal(5, r.Count);
         Assert.Equal(int.MinValue, r.GetInt("min"));
         Assert.Equal(int.MaxValue, r.GetInt("max"));
         Assert.Equal("Ünïcode \"quoted\" \n line", r.GetString("name"));
@@ -50,7 +51,6 @@ public class PreferencesStoreTests
         Assert.Equal(7, r.GetInt("changed", 7)); // a string entry is not an integer
         Assert.Equal(2f, r.GetFloat("min", 2f));
         Assert.False(r.HasKey("gone"));
-        Assert.Equal(5, r.Count);
 
         r.DeleteAll();
         r.Save();
@@ -61,11 +61,7 @@ public class PreferencesStoreTests
     public void SaveReplacesTheFileAndKeepsThePreviousCopy()
     {
         using var dir = new TempDir();
-        var store = new PreferencesStore(dir.Path);
-        store.SetInt("coin", 1);
-        store.Save();
-        store.SetInt("coin", 2);
-        store.Save();
+        var store = SavedCoins(dir, 2);
 
         Assert.Equal(2, new PreferencesStore(dir.Path).GetInt("coin"));
         Assert.Contains("\"coin\": 1", File.ReadAllText(dir.File("prefs.json.bak")));
@@ -147,9 +143,144 @@ public class PreferencesStoreTests
         var store = new PreferencesStore(dir.Path);
 
         Assert.Equal(0, store.Count);
+        Assert.Equal(PreferencesRecovery.StartedEmpty, store.Recovery);
         Assert.Contains("backup is damaged too", Assert.Single(log.Lines).text);
         Assert.Single(Directory.GetFiles(dir.Path, "prefs.json.corrupt-*"));
         Assert.Single(Directory.GetFiles(dir.Path, "prefs.json.bak.corrupt-*"));
+    }
+
+    // Each shape a damaged newest file has been seen in; the writes before it left two good copies.
+    public static TheoryData<string, Func<byte[], byte[]?>> DamagedNewest => new()
+    {
+        { "cut in half", whole => whole[..(whole.Length / 2)] },
+        { "random bytes", whole => RandomBytes(whole.Length, seed: 7) },
+        { "a JSON array", _ => Encoding.UTF8.GetBytes("[{\"format\":1}]") },
+        { "a section of the wrong shape", _ => Encoding.UTF8.GetBytes("{\"format\":1,\"int\":[1,2]}") },
+        { "an integer too big", _ => Encoding.UTF8.GetBytes("{\"format\":1,\"int\":{\"coin\":99999999999}}") },
+        { "empty", _ => Array.Empty<byte>() },
+        { "deleted", _ => null },
+    };
+
+    static byte[] RandomBytes(int length, int seed)
+    {
+        var bytes = new byte[Math.Max(16, length)];
+        new System.Random(seed).NextBytes(bytes);
+        return bytes;
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedNewest))]
+    public void ADamagedNewestFileCostsOnlyTheLastSave(string shape, Func<byte[], byte[]?> damage)
+    {
+        using var dir = new TempDir();
+        var store = SavedCoins(dir, 3);
+        string prefs = dir.File("prefs.json");
+        byte[]? damaged = damage(File.ReadAllBytes(prefs));
+        if (damaged is null) File.Delete(prefs);
+        else File.WriteAllBytes(prefs, damaged);
+
+        using var log = new LogCapture(dir.Path);
+        var recovered = new PreferencesStore(dir.Path);
+
+        Assert.True(2 == recovered.GetInt("coin"), shape);
+        Assert.Equal(PreferencesRecovery.RestoredCopy, recovered.Recovery);
+        var line = Assert.Single(log.Lines);
+        Assert.Contains("restored the last good copy", line.text);
+        Assert.Equal(damaged is null ? LogLevel.Warning : LogLevel.Error, line.level);
+    }
+
+    [Fact]
+    public void WhenTheNewestAndThePreviousCopyAreDamagedTheOneBeforeIsRestored()
+    {
+        using var dir = new TempDir();
+        var store = SavedCoins(dir, 3);
+        Assert.Equal((3, 2, 1), (new PreferencesStore(dir.Path).GetInt("coin"), CoinIn(dir.File("prefs.json.bak")), CoinIn(dir.File("prefs.json.bak2"))));
+        File.WriteAllText(dir.File("prefs.json"), "{\"format\":1,\"in");
+        File.WriteAllText(dir.File("prefs.json.bak"), "garbage");
+
+        using var log = new LogCapture(dir.Path);
+        var recovered = new PreferencesStore(dir.Path);
+
+        Assert.Equal(1, recovered.GetInt("coin"));
+        Assert.Equal(PreferencesRecovery.RestoredCopy, recovered.Recovery);
+        var line = Assert.Single(log.Lines).text;
+        Assert.Contains("backup is damaged too", line);
+        Assert.Contains("restored the older copy", line);
+        Assert.Single(Directory.GetFiles(dir.Path, "prefs.json.corrupt-*"));
+        Assert.Single(Directory.GetFiles(dir.Path, "prefs.json.bak.corrupt-*"));
+    }
+
+    // A store that has saved "coin" = 1, 2, ... up to the given number, one write each.
+    static PreferencesStore SavedCoins(TempDir dir, int saves)
+    {
+        var store = new PreferencesStore(dir.Path);
+        for (int coin = 1; coin <= saves; coin++)
+        {
+            store.SetInt("coin", coin);
+            store.Save();
+        }
+        return store;
+    }
+
+    static int CoinIn(string file)
+    {
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(file));
+        return doc.RootElement.GetProperty("int").GetProperty("coin").GetInt32();
+    }
+
+    [Fact]
+    public void AWriteThatFailsOnAFullDiskLeavesNoTemporaryFileAndTheSavesIntact()
+    {
+        using var dir = new TempDir();
+        var store = SavedCoins(dir, 2);
+        byte[] newest = File.ReadAllBytes(dir.File("prefs.json"));
+        byte[] previous = File.ReadAllBytes(dir.File("prefs.json.bak"));
+        // /dev/full takes the file's first bytes and then refuses the rest, as a full disk does.
+        File.CreateSymbolicLink(dir.File("prefs.json.tmp"), "/dev/full");
+
+        store.SetString("big", new string('x', 500_000));
+        using var log = new LogCapture(dir.Path);
+        Assert.False(store.Flush());
+
+        Assert.False(File.Exists(dir.File("prefs.json.tmp")), "the temporary file was left behind");
+        Assert.Equal(newest, File.ReadAllBytes(dir.File("prefs.json")));
+        Assert.Equal(previous, File.ReadAllBytes(dir.File("prefs.json.bak")));
+        Assert.Equal(LogLevel.Error, Assert.Single(log.Lines).level);
+        Assert.Equal(1, store.FailedSaves);
+        // "the disk is full", or, while another process writes to /dev/full, that it is in use.
+        Assert.NotNull(store.SaveError);
+        Assert.True(store.IsDirty);
+
+        // Room again: the next write goes through and the failure is over.
+        Assert.True(store.Flush());
+        Assert.Null(store.SaveError);
+        Assert.Equal(500_000, new PreferencesStore(dir.Path).GetString("big").Length);
+    }
+
+    // An entry in another section than the one the game reads it from.
+    [Theory]
+    [InlineData("{\"format\":1,\"string\":{\"coin\":\"2500\"}}", "is a text (2500), not an integer", "2500")]
+    [InlineData("{\"format\":1,\"float\":{\"coin\":2500.5}}", "is a number (2500.5), not an integer", "2500.5")]
+    public void AnEntryOfTheWrongKindIsSaidOnceAndItsTextKept(string file, string said, string kept)
+    {
+        using var dir = new TempDir();
+        File.WriteAllText(dir.File("prefs.json"), file);
+        using var log = new LogCapture("\"coin\"");
+        var store = new PreferencesStore(dir.Path);
+
+        Assert.Equal(0, store.GetInt("coin"));
+        Assert.Equal(0, store.GetInt("coin"));
+        var line = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Error, line.level);
+        Assert.Contains(said, line.text);
+        Assert.Contains("coin.unreadable", line.text);
+
+        // The game writes the value anew; the unreadable text survives it on disk.
+        store.SetInt("coin", 400);
+        store.Save();
+        var reloaded = new PreferencesStore(dir.Path);
+        Assert.Equal(400, reloaded.GetInt("coin"));
+        Assert.Equal(kept, reloaded.GetString("coin" + PreferencesStore.UnreadableSuffix));
     }
 
     [Fact]
@@ -175,6 +306,7 @@ public class PreferencesStoreTests
         using var log = new LogCapture(dir.Path);
         var store = new PreferencesStore(dir.Path);
         Assert.Equal(0, store.Count);
+        Assert.Equal(PreferencesRecovery.None, store.Recovery);
         Assert.False(store.IsDirty);
         Assert.Empty(log.Lines);
     }

@@ -32,6 +32,7 @@ public class BattleDataTests : IDisposable
     [InlineData(0, false, 1, -1, false, false)]
     [InlineData(5, true, 3, 5, true, false)]
     [InlineData(0, true, 1, 0, true, true)]
+    [InlineData(int.MinValue, false, 1, int.MinValue, false, false)] // no wrap to a full count
     public void Play_counts(int? stored, bool unlimited, int spends, int left, bool canPlay, bool canPlayWithAds)
     {
         var mode = Mode(unlimited);
@@ -81,6 +82,13 @@ public class BattleDataTests : IDisposable
         data.NextLevel(new Level(board));
         Assert.Same(board, data.Board);
         Assert.Equal((8, 8), (data.level, data.levelMax));
+
+        // A record edited to the integer's limit stays there rather than turning negative.
+        data.level = int.MaxValue;
+        data.difficult = int.MaxValue;
+        data.NextLevel();
+        data.AddDifficult();
+        Assert.Equal((int.MaxValue, int.MaxValue, int.MaxValue), (data.level, data.levelMax, data.difficult));
     }
 
     [Fact]

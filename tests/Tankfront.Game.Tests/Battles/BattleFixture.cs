@@ -7,6 +7,7 @@ using Tankfront.Engine.Rendering;
 using Tankfront.Engine.Storage;
 using Tankfront.Engine.UI;
 using Tankfront.GameScenes;
+using Tankfront.Metagame;
 
 namespace Tankfront.Game.Tests.Battles;
 
@@ -27,6 +28,10 @@ public class BattleFixture : IDisposable
     public EngineHost Host { get; private set; }
 
     public List<string> Errors { get { lock (lines) return lines.Where(l => l.level == LogLevel.Error).Select(l => l.text).ToList(); } }
+
+    public List<string> Warnings { get { lock (lines) return lines.Where(l => l.level == LogLevel.Warning).Select(l => l.text).ToList(); } }
+
+    public List<string> Logs { get { lock (lines) return lines.Select(l => l.text).ToList(); } }
 
     EngineHost Start()
     {
@@ -73,6 +78,32 @@ public class BattleFixture : IDisposable
     }
 
     public static SubGame Battle => Tankfront.Battles.Game.Instance!.SubGame!;
+
+    public static T Named<T>(string name) where T : Component
+    {
+        foreach (var c in Object.FindObjectsOfType<T>())
+            if (c.name == name) return c;
+        throw new InvalidOperationException("no " + typeof(T).Name + " named " + name);
+    }
+
+    /// <summary>Home, battle button, the arena's play button: the battle scene with its battle built.</summary>
+    public BattleModeResource StartArena()
+    {
+        LoadHome();
+        return PlayArena();
+    }
+
+    /// <summary>From the home screen: the battle button, the arena's play button, the battle built.</summary>
+    public BattleModeResource PlayArena()
+    {
+        Click(Named<RippleButton>("BattleButton"));
+        Host.Step(20);
+        Assert.True(StackUI.Instance?.Current is BattleModePopup, "top: " + StackUI.Instance?.Current + " " + string.Join("\n", Errors));
+        var button = Object.FindObjectsOfType<OpenBattleModeButton>().First(b => b.battleModeResource!.battleMode == BattleMode.IO);
+        Click(button.playButton!.GetComponent<RippleButton>()!);
+        Assert.True(Host.StepUntil(() => Scenes.ActiveIndex == 1 && Tankfront.Battles.Game.Instance?.SubGame is not null && GameManager.IsState(GameState.Playing), 30));
+        return button.battleModeResource!;
+    }
 
     /// <summary>Hits until it dies, with the player as the damage's owner.</summary>
     public void Kill(Character victim, Character by)

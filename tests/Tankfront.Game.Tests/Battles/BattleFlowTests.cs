@@ -11,26 +11,6 @@ public class BattleFlowTests : IDisposable
 
     public void Dispose() => f.Dispose();
 
-    static T Named<T>(string name) where T : Component
-    {
-        foreach (var c in Object.FindObjectsOfType<T>())
-            if (c.name == name) return c;
-        throw new InvalidOperationException("no " + typeof(T).Name + " named " + name);
-    }
-
-    /// <summary>Home, battle button, the arena's play button: the battle scene with its battle built.</summary>
-    BattleModeResource StartArena()
-    {
-        f.LoadHome();
-        f.Click(Named<RippleButton>("BattleButton"));
-        f.Host.Step(20);
-        Assert.True(StackUI.Instance?.Current is BattleModePopup, "top: " + StackUI.Instance?.Current + " " + string.Join("\n", f.Errors));
-        var button = Object.FindObjectsOfType<OpenBattleModeButton>().First(b => b.battleModeResource!.battleMode == BattleMode.IO);
-        f.Click(button.playButton!.GetComponent<RippleButton>()!);
-        Assert.True(f.Host.StepUntil(() => Scenes.ActiveIndex == 1 && Tankfront.Battles.Game.Instance?.SubGame is not null && GameManager.IsState(GameState.Playing), 30));
-        return button.battleModeResource!;
-    }
-
     [Fact]
     public void Killing_every_enemy_wins_once_advances_the_mode_and_keeps_the_record_after_a_restart()
     {
@@ -38,7 +18,7 @@ public class BattleFlowTests : IDisposable
         Action onLoad = () => loads++, onWin = () => wins++;
         EventDispatcher.Instance.AddListener(EventKey.LOAD_LEVEL, onLoad);
         EventDispatcher.Instance.AddListener(EventKey.MANAGER_WIN, onWin);
-        var mode = StartArena();
+        var mode = f.StartArena();
 
         Assert.True(IPlayerPrefs.HasKey(mode.dataKey), "start: " + mode.dataKey + " " + ReferenceEquals(mode, GameResource.Instance.currentBattleModeResource) + " " + string.Join("\n", f.Errors));
         Assert.Equal(40, Settings.Energy);
@@ -82,7 +62,7 @@ public class BattleFlowTests : IDisposable
     [Fact]
     public void A_killed_player_is_offered_a_revive_whose_time_out_leads_to_the_lose_frame_and_one_store()
     {
-        var mode = StartArena();
+        var mode = f.StartArena();
         var battle = BattleFixture.Battle;
         var player = battle.Player!;
         f.Kill(player, battle.Enemies[0]);
@@ -103,7 +83,7 @@ public class BattleFlowTests : IDisposable
     [Fact]
     public void A_revive_brings_the_player_back_once_and_the_next_death_goes_straight_to_the_lose_frame()
     {
-        StartArena();
+        f.StartArena();
         var battle = BattleFixture.Battle;
         var player = battle.Player!;
         f.Kill(player, battle.Enemies[0]);
@@ -132,7 +112,7 @@ public class BattleFlowTests : IDisposable
     {
         Settings.Energy = 9;
         f.LoadHome();
-        f.Click(Named<RippleButton>("BattleButton"));
+        f.Click(BattleFixture.Named<RippleButton>("BattleButton"));
         f.Host.Step(20);
         var button = Object.FindObjectsOfType<OpenBattleModeButton>().First(b => b.battleModeResource!.battleMode == BattleMode.IO);
         f.Click(button.playButton!.GetComponent<RippleButton>()!);

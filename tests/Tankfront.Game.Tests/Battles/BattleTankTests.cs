@@ -23,7 +23,8 @@ public class BattleTankTests : IDisposable
         f.Host.Step(3);
         var battle = BattleFixture.Battle;
         Assert.IsType<IOModeGame>(battle);
-        Assert.True(battle.characters.Count >= 16, battle.characters.Count + " tanks");
+        // The arena seats the player and fifteen computer tanks, however long its board came out.
+        Assert.Equal(16, battle.characters.Count);
         Assert.NotNull(UIManager.Instance);
         foreach (var c in battle.characters)
         {
@@ -39,5 +40,7 @@ public class BattleTankTests : IDisposable
         int before = PoolManager.CountSpawned(shell);
         player.characterInfo.attacker.OnAttack();
         Assert.Equal(before + 1, PoolManager.CountSpawned(shell));
+        // The shells come from the battle scene's own pool, not one made up on the first shot.
+        Assert.DoesNotContain(f.Warnings, w => w.Contains("[Singleton]"));
     }
 }

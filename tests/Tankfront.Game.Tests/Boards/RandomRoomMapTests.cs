@@ -109,9 +109,9 @@ public class RandomRoomMapTests
     }
 
     [Fact]
-    public void Io_board_is_ringed_with_the_player_inside()
+    public void Io_board_is_ringed_with_the_player_inside_and_seats_exactly_its_centre_count()
     {
-        foreach (int seed in Seeds.Take(4))
+        foreach (int seed in Seeds)
         {
             Random.InitState(seed);
             IArray board = RandomRoomMap.CreateBoard(0, 7, 12);
@@ -119,7 +119,7 @@ public class RandomRoomMapTests
             BoardAssert.Numbered(board);
             AssertRing(board);
             Assert.Equal(1, board.GetSquareCount(Player));
-            Assert.True(board.GetSquareCount(CenterPosition) >= 11);
+            Assert.Equal(11, board.GetSquareCount(CenterPosition));
         }
     }
 

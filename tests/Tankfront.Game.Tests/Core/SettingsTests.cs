@@ -105,6 +105,53 @@ public class SettingsTests : CoreFixture
         Assert.Equal(["OnCoinChanged 100", "MISSION_DATA Gold 100", "OnGemChanged 3", "MISSION_DATA Gem 3", "OnChestChanged 3"], events);
     }
 
+    // Each stored counter, its adder, an amount that would carry it past a limit, and that limit.
+    public static TheoryData<string, Action<int>, Action<int>, Func<int>, int, int, int> Limits => new()
+    {
+        { "COIN", v => Settings.Coin = v, Settings.AddCoin, () => Settings.Coin, 2_147_483_600, 400, int.MaxValue },
+        { "GEM", v => Settings.Gem = v, Settings.AddGem, () => Settings.Gem, int.MaxValue - 5, 50, int.MaxValue },
+        { "CHEST", v => Settings.Chest = v, Settings.AddChest, () => Settings.Chest, int.MaxValue, 1, int.MaxValue },
+        { "SPECIAL_CHEST", v => Settings.SpecialChest = v, Settings.AddSpecialChest, () => Settings.SpecialChest, int.MaxValue - 1, 2, int.MaxValue },
+        { "LUCKY_SPIN", v => Settings.LuckySpin = v, Settings.AddLuckySpin, () => Settings.LuckySpin, int.MaxValue, int.MaxValue, int.MaxValue },
+        { "ENERGY_PLAY_COUNT", v => Settings.Energy = v, Settings.AddEnergy, () => Settings.Energy, int.MaxValue - 10, 11, int.MaxValue },
+        { "COIN", v => Settings.Coin = v, Settings.SpendCoin, () => Settings.Coin, int.MinValue + 100, 400, int.MinValue },
+        { "GEM", v => Settings.Gem = v, Settings.SpendGem, () => Settings.Gem, -5, int.MaxValue, int.MinValue },
+        { "COIN", v => Settings.Coin = v, v => Settings.SpentCoin(v), () => Settings.Coin, int.MaxValue - 1, -10, int.MaxValue },
+        { "ENERGY_PLAY_COUNT", v => Settings.Energy = v, Settings.SpendEnergy, () => Settings.Energy, int.MaxValue, int.MinValue, int.MaxValue },
+    };
+
+    [Theory]
+    [MemberData(nameof(Limits))]
+    public void AStoredCounterStopsAtItsLimitInsteadOfWrapping(string key, Action<int> set, Action<int> add, Func<int> read, int start, int amount, int limit)
+    {
+        set(start);
+        add(amount);
+        Assert.Equal(limit, read());
+        Assert.Equal(limit, IPlayerPrefs.GetInt(key, 0));
+
+        // A second push past the limit keeps the value and says nothing new.
+        add(amount);
+        Assert.Equal(limit, read());
+        var said = Assert.Single(Logs, l => l.text.Contains("would pass its limit"));
+        Assert.Contains(key, said.text);
+    }
+
+    [Fact]
+    public void ExperienceAndLevelsStopAtTheirLimits()
+    {
+        GameResource.Instance.playerExpMax = int.MaxValue;
+        Settings.PlayerExp = int.MaxValue - 1;
+        Settings.AddPlayerExp(1000);
+        // The full integer is exactly one level: one level gained, nothing left over.
+        Assert.Equal((1, 0), (Settings.PlayerLevel, Settings.PlayerExp));
+
+        GameResource.Instance.playerExpMax = 1;
+        Settings.PlayerLevel = int.MaxValue;
+        Settings.AddPlayerExp(3);
+        Assert.Equal((int.MaxValue, 0), (Settings.PlayerLevel, Settings.PlayerExp));
+        Assert.Equal(2, Logs.Count(l => l.text.Contains("would pass its limit")));
+    }
+
     [Fact]
     public void ExperienceTurnsIntoLevels()
     {

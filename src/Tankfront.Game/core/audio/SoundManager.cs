@@ -43,16 +43,29 @@ public class SoundManager : ScriptableObject
     {
         var m = CreateInstance<SoundManager>();
         m.name = AssetName;
-        m.buttonClick = SoundSynth.Get(SynthSound.Click);
-        m.win = SoundSynth.Get(SynthSound.Win);
-        m.lose = SoundSynth.Get(SynthSound.Lose);
-        m.tankUnlock = SoundSynth.Get(SynthSound.Unlock);
-        m.tankChanged = SoundSynth.Get(SynthSound.Changed);
-        m.luckySpin = SoundSynth.Get(SynthSound.Spin);
-        m.process = SoundSynth.Get(SynthSound.Process);
-        m.levelUp = SoundSynth.Get(SynthSound.LevelUp);
-        m.backgroundMusic = SoundSynth.Get(SynthSound.Music);
+        m.FillMissingClips(null);
         return m;
+    }
+
+    /// <summary>Gives every clip the asset does not name the game's own sound; says which, when asked.</summary>
+    public void FillMissingClips(Action<string>? missing)
+    {
+        buttonClick = Filled(buttonClick, SynthSound.Click, nameof(buttonClick), missing);
+        win = Filled(win, SynthSound.Win, nameof(win), missing);
+        lose = Filled(lose, SynthSound.Lose, nameof(lose), missing);
+        tankUnlock = Filled(tankUnlock, SynthSound.Unlock, nameof(tankUnlock), missing);
+        tankChanged = Filled(tankChanged, SynthSound.Changed, nameof(tankChanged), missing);
+        luckySpin = Filled(luckySpin, SynthSound.Spin, nameof(luckySpin), missing);
+        process = Filled(process, SynthSound.Process, nameof(process), missing);
+        levelUp = Filled(levelUp, SynthSound.LevelUp, nameof(levelUp), missing);
+        backgroundMusic = Filled(backgroundMusic, SynthSound.Music, nameof(backgroundMusic), missing);
+    }
+
+    static AudioClip Filled(AudioClip? clip, SynthSound own, string field, Action<string>? missing)
+    {
+        if (clip.IsAlive()) return clip!;
+        missing?.Invoke(field);
+        return SoundSynth.Get(own);
     }
 
     /// <summary>Loaded from the resource store on first use in each engine context, then cached.</summary>

@@ -21,6 +21,7 @@ public static class GameContent
     {
         if (registered) return;
         registered = true;
+        AssetCheck.Register();
         IconAtlas.Register();
         SoundManager.RegisterSounds();
         TileTemplates.Register();

@@ -10,7 +10,7 @@ namespace Tankfront.Core;
 public static partial class IPlayerPrefs
 {
     /// <summary>Suffix of the key under which unreadable record text is kept.</summary>
-    public const string BadRecordSuffix = ".unreadable";
+    public const string BadRecordSuffix = PreferencesStore.UnreadableSuffix;
 
     // The key and text last reported in this engine context, so a record read every frame does not flood the log.
     static readonly ContextLocal<Dictionary<string, string>> reportedBadRecords = new();

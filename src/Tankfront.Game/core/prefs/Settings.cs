@@ -119,71 +119,71 @@ public static class Settings
 
     public static void AddCoin(int value)
     {
-        Coin += value;
+        Coin = StoredInt.Add(COIN, Coin, value);
         Hub.Dispatch(EventKey.MISSION_DATA, new MissionDataBinding(MissionType.Gold, value));
     }
 
     public static void AddGem(int value)
     {
-        Gem += value;
+        Gem = StoredInt.Add(GEM, Gem, value);
         Hub.Dispatch(EventKey.MISSION_DATA, new MissionDataBinding(MissionType.Gem, value));
     }
 
-    public static void AddChest(int value) => Chest += value;
-    public static void AddSpecialChest(int value) => SpecialChest += value;
-    public static void AddLuckySpin(int value) => LuckySpin += value;
-    public static void AddEnergy(int value) => Energy += value;
+    public static void AddChest(int value) => Chest = StoredInt.Add(CHEST, Chest, value);
+    public static void AddSpecialChest(int value) => SpecialChest = StoredInt.Add(SPECIAL_CHEST, SpecialChest, value);
+    public static void AddLuckySpin(int value) => LuckySpin = StoredInt.Add(LUCKY_SPIN, LuckySpin, value);
+    public static void AddEnergy(int value) => Energy = StoredInt.Add(ENERGY, Energy, value);
 
-    public static void SpendCoin(int value) => Coin -= value;
-    public static void SpendGem(int value) => Gem -= value;
-    public static void SpendEnergy(int value) => Energy = Math.Max(0, Energy - value);
+    public static void SpendCoin(int value) => Coin = StoredInt.Subtract(COIN, Coin, value);
+    public static void SpendGem(int value) => Gem = StoredInt.Subtract(GEM, Gem, value);
+    public static void SpendEnergy(int value) => Energy = Math.Max(0, StoredInt.Subtract(ENERGY, Energy, value));
 
     public static bool SpentCoin(int value)
     {
         if (Coin < value) return false;
-        Coin -= value;
+        Coin = StoredInt.Subtract(COIN, Coin, value);
         return true;
     }
 
     public static bool SpentGem(int value)
     {
         if (Gem < value) return false;
-        Gem -= value;
+        Gem = StoredInt.Subtract(GEM, Gem, value);
         return true;
     }
 
     public static bool SpentChest(int value)
     {
         if (Chest < value) return false;
-        Chest -= value;
+        Chest = StoredInt.Subtract(CHEST, Chest, value);
         return true;
     }
 
     public static bool SpentSpecialChest(int value)
     {
         if (SpecialChest < value) return false;
-        SpecialChest -= value;
+        SpecialChest = StoredInt.Subtract(SPECIAL_CHEST, SpecialChest, value);
         return true;
     }
 
     public static bool SpentLuckySpin(int value)
     {
         if (LuckySpin < value) return false;
-        LuckySpin -= value;
+        LuckySpin = StoredInt.Subtract(LUCKY_SPIN, LuckySpin, value);
         return true;
     }
 
     public static bool SpentEnergy(int value)
     {
         if (Energy < value) return false;
-        Energy -= value;
+        Energy = StoredInt.Subtract(ENERGY, Energy, value);
         return true;
     }
 
     /// <summary>Adds experience and turns each full <see cref="GameResource.playerExpMax"/> into a level.</summary>
     public static void AddPlayerExp(int value)
     {
-        PlayerExp += value;
+        PlayerExp = StoredInt.Add(PLAYER_EXP, PlayerExp, value);
         while (true)
         {
             int perLevel = GameResource.Instance.playerExpMax;
@@ -196,7 +196,7 @@ public static class Settings
             if (PlayerExp < perLevel) return;
             PlayerExp -= perLevel;
             ShowLevelUpPopup(PlayerLevel + 1);
-            PlayerLevel += 1;
+            PlayerLevel = StoredInt.Add(PLAYER_LEVEL, PlayerLevel, 1);
             Hub.Dispatch(EventKey.MISSION_DATA, new MissionDataBinding(MissionType.LevelUp, 1));
         }
     }

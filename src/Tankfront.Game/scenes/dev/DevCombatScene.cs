@@ -55,6 +55,7 @@ public static class DevCombatScene
         var sound = SoundController.Instance.Alive() ?? SoundController.Build();
         sound.SetMusicVolume(0);
 
+        GameScenes.SceneKit.ObjectPool();
         var managers = new GameObject("Managers");
         managers.SetActive(false);
         var gameManager = managers.AddComponent<GameManager>();

@@ -61,6 +61,7 @@ public static class DevDriveScene
         sun.transform.rotation = Rotation.Euler(52f, -35f, 0);
         RenderSettings.ambientLight = Color.Hex("#B8C8E0") * 0.62f;
 
+        GameScenes.SceneKit.ObjectPool();
         var managers = new GameObject("Managers");
         managers.SetActive(false);
         var gameManager = managers.AddComponent<GameManager>();

@@ -6,8 +6,9 @@ namespace Tankfront.Dev;
 /// <summary>
 /// A timed list of player actions for a scripted run (--script FILE), one step a line:
 /// <c>at SECONDS VERB ARGS</c>. Blank lines and lines starting with # are skipped. Points are
-/// window pixels from the top-left corner, as in a screenshot. Any line that does not read
-/// exactly right is refused with its line number, so a typo never silently skips a step.
+/// window pixels from the top-left corner, as in a screenshot. A word in double quotes may hold
+/// spaces ("+1000 EXP"). Any line that does not read exactly right is refused with its line
+/// number, so a typo never silently skips a step.
 /// </summary>
 public sealed class DevScript
 {
@@ -19,6 +20,7 @@ public sealed class DevScript
         Up,
         Move,
         Key,
+        Type,
         Cheat,
         Screenshot,
         Log,
@@ -31,8 +33,10 @@ public sealed class DevScript
     public const string Usage = """
         at SECONDS click X Y            press and release at a window pixel (top-left origin)
         at SECONDS click NAME           press and release over the middle of the named screen object
+                                        (a name with spaces in double quotes: click "+1000 EXP")
         at SECONDS down X Y | up | move X Y
-        at SECONDS key KEY down|up      hold or release a key (W, A, S, D, Space, ...)
+        at SECONDS key KEY down|up      hold or release a key (W, A, S, D, Space, Return, ...)
+        at SECONDS type TEXT            type TEXT into the text field being edited ("quoted" keeps spaces)
         at SECONDS cheat kill-enemies   every enemy of the running battle dies, killed by the player
         at SECONDS screenshot FILE      write this frame to FILE as PNG
         at SECONDS log TEXT             write TEXT to the log
@@ -78,7 +82,10 @@ public sealed class DevScript
     {
         FormatException Bad(string why) => new($"{source}:{n}: {why}: \"{line}\"");
 
-        string[] w = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        var words = Words(line, out bool unclosed);
+        if (unclosed) throw Bad("a double quote is not closed");
+        string[] w = new string[words.Count];
+        for (int i = 0; i < w.Length; i++) w[i] = words[i].text;
         if (w.Length < 3 || w[0] != "at") throw Bad("a step reads \"at SECONDS VERB ...\"");
         if (!double.TryParse(w[1], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double at) || !double.IsFinite(at))
             throw Bad($"\"{w[1]}\" is not a time in seconds");
@@ -89,7 +96,8 @@ public sealed class DevScript
         {
             case "click":
                 if (args == 2) return new Step(n, at, Verb.Click, Point(w, 3, Bad), default, false, "");
-                if (args == 1 && !char.IsDigit(w[3][0])) return new Step(n, at, Verb.ClickObject, default, default, false, w[3]);
+                if (args == 1 && (words[3].quoted || !char.IsDigit(w[3][0])) && w[3].Length > 0)
+                    return new Step(n, at, Verb.ClickObject, default, default, false, w[3]);
                 throw Bad("click takes X Y, or the name of a screen object");
             case "down":
             case "move":
@@ -103,11 +111,14 @@ public sealed class DevScript
                 if (!Enum.TryParse(w[3], ignoreCase: true, out KeyCode key) || !Enum.IsDefined(key) || key == KeyCode.None || char.IsDigit(w[3][0]))
                     throw Bad($"\"{w[3]}\" is not a key");
                 return new Step(n, at, Verb.Key, default, key, w[4] == "down", "");
+            case "type":
+                if (args == 0 || (args == 1 && w[3].Length == 0)) throw Bad("type takes a text");
+                return new Step(n, at, Verb.Type, default, default, false, string.Join(' ', w, 3, args));
             case "cheat":
                 if (args != 1 || Array.IndexOf(Cheats, w[3]) < 0) throw Bad("cheat takes one of: " + string.Join(", ", Cheats));
                 return new Step(n, at, Verb.Cheat, default, default, false, w[3]);
             case "screenshot":
-                if (args != 1) throw Bad("screenshot takes one file name (no spaces)");
+                if (args != 1 || w[3].Length == 0) throw Bad("screenshot takes one file name (in double quotes if it has spaces)");
                 return new Step(n, at, Verb.Screenshot, default, default, false, Path.GetFullPath(w[3]));
             case "log":
                 if (args == 0) throw Bad("log takes a text");
@@ -118,6 +129,38 @@ public sealed class DevScript
             default:
                 throw Bad($"unknown step \"{verb}\"");
         }
+    }
+
+    /// <summary>The words of a line, split at spaces; a double-quoted word keeps its spaces.</summary>
+    static List<(string text, bool quoted)> Words(string line, out bool unclosed)
+    {
+        var words = new List<(string, bool)>();
+        unclosed = false;
+        int i = 0;
+        while (i < line.Length)
+        {
+            if (char.IsWhiteSpace(line[i]))
+            {
+                i++;
+                continue;
+            }
+            if (line[i] == '"')
+            {
+                int close = line.IndexOf('"', i + 1);
+                if (close < 0)
+                {
+                    unclosed = true;
+                    return words;
+                }
+                words.Add((line[(i + 1)..close], true));
+                i = close + 1;
+                continue;
+            }
+            int start = i;
+            while (i < line.Length && !char.IsWhiteSpace(line[i])) i++;
+            words.Add((line[start..i], false));
+        }
+        return words;
     }
 
     static Vector2 Point(string[] w, int i, Func<string, FormatException> bad)

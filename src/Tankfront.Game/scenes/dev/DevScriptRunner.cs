@@ -92,6 +92,9 @@ public sealed class DevScriptRunner : IEngineSystem
                     Input.Feed.SetKey(s.key, false);
                 }
                 break;
+            case DevScript.Verb.Type:
+                Input.Feed.Type(s.text);
+                break;
             case DevScript.Verb.Cheat:
                 KillEnemies(s.line);
                 break;
