@@ -36,7 +36,6 @@ public static partial class AssetCheck
     static bool ObjectSkill(ObjectSkillResource o, string file)
     {
         if (!o.skillPrefab.IsAlive()) return LeftOut(file, "skillPrefab", "names no template", "skill");
-        if (!o.skillPrefab!.TryGetComponent<ObjectSkillActive>(out _)) return LeftOut(file, "skillPrefab", "names a template without a skill component", "skill");
         if (o.positionTypes.Count == 0) return LeftOut(file, "positionTypes", "lists no mount point", "skill");
         switch (o)
         {
