@@ -98,7 +98,7 @@ public static class TileTemplates
         var character = go.AddComponent<Character>();
         character.characterResource = Resources.Load<CharacterResource>(CrateAsset);
         go.AddComponent<TakeHit>();
-        go.AddComponent<HpView>().getInfoResource = true;
+        // Damage numbers, no HP bar: a board holds hundreds of crates.
         go.AddComponent<TakeHitDamageText>();
         BattleTemplates.SkillDrop(go);
         go.AddComponent<ExplosionWhenDie>().effects.Add(EffectTemplates.Load(EffectTemplates.CrateBreak));

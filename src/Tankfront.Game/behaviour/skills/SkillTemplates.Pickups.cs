@@ -22,6 +22,8 @@ public static partial class SkillTemplates
     {
         var go = ModelKit.Pickup(PickupKind.SkillItem, Palette.SkillIce);
         go.name = "SkillItem";
+        // Big enough to read among the crates, and reached from the next cell: a tank does not fit a crate's gap.
+        ModelKit.Scale(go, 1.7f);
         go.tag = SkillItem.Tag;
         KinematicBody(go);
         var trigger = go.AddComponent<SphereCollider>();
