@@ -3,6 +3,7 @@ using Tankfront.Core;
 using Tankfront.Engine.Audio;
 using Tankfront.Engine.Particles;
 using Tankfront.Engine.Physics;
+using Tankfront.Engine.Rendering;
 using Tankfront.Engine.Resources;
 using static Tankfront.Engine.Particles.ParticleSystem;
 
@@ -185,6 +186,10 @@ public static partial class SkillTemplates
         var bubble = ModelKit.ShieldBubble();
         bubble.transform.SetParent(go.transform, false);
         bubble.AddComponent<AutoRotation>().speed = 45f;
+        var pulse = bubble.AddComponent<ForceFieldAnimation>();
+        pulse.meshRenderer = ModelKit.FindPart(bubble.transform, "Bubble")!.GetComponent<MeshRenderer>();
+        pulse.rimPowerTarget = 0.8f;
+        pulse.time = 0.5f;
         active.effect = bubble;
         return go;
     }

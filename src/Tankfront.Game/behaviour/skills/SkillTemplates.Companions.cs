@@ -87,6 +87,8 @@ public static partial class SkillTemplates
     static GameObject DroneModelTemplate()
     {
         var go = ModelKit.Drone(Palette.SkinHull, Palette.SkinTurret, Palette.SkinBarrel);
+        // A size that reads beside a tank from the battle camera's height.
+        ModelKit.Scale(go, 1.5f);
         var animation = go.AddComponent<TeammateAnimation>();
         animation.body = ModelKit.FindPart(go.transform, ModelKit.Body);
         animation.main = ModelKit.FindPart(go.transform, ModelKit.Turret);

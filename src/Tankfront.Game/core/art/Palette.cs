@@ -185,7 +185,8 @@ public static class Palette
     public static readonly Color SkillIceField = new(0.55f, 0.86f, 1f, 0.26f);
     public static readonly Color SkillIceRim = new(0.82f, 0.96f, 1f, 0.7f);
     public static readonly Color SkillIceCrystal = Color.Hex("#E8FAFF");
-    public static readonly Color SkillShield = new(0.45f, 0.85f, 1f, 0.3f);
+    public static readonly Color SkillShield = new(0.5f, 0.9f, 1f, 0.46f);
+    public static readonly Color SkillShieldRim = new(0.75f, 0.97f, 1f, 0.75f);
     public static readonly Color SkillGuard = Color.Hex("#4A8FD8");
     public static readonly Color SkillHeal = Color.Hex("#5BE37A");
     public static readonly Color SkillBlood = Color.Hex("#FF5A6E");

@@ -38,18 +38,24 @@ public static partial class ModelKit
         var field = Part(root.transform, "Field", Build("IceFieldDisc", b => AddFrustum(b, Vector3.Zero, Vector3.UnitY, 1f, 1f, 0.02f, 24)),
             Color.white, new Vector3(0, 0.04f, 0));
         field.sharedMaterial = MaterialOf(Palette.SkillIceField, ShaderKind.Transparent);
-        var rim = Part(root.transform, "Rim", Build("IceFieldRim", b =>
-        {
-            for (int i = 0; i < 24; i++)
-            {
-                float a0 = MathF.Tau * i / 24, a1 = MathF.Tau * (i + 1) / 24;
-                var d0 = new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0));
-                var d1 = new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1));
-                b.Quad(d0 * 0.93f, d1 * 0.93f, d1, d0, Vector3.UnitY);
-            }
-        }), Color.white, new Vector3(0, 0.07f, 0));
+        var rim = Part(root.transform, "Rim", Build("IceFieldRim", b => AddRing(b, 0.93f, 1f, 24)), Color.white, new Vector3(0, 0.07f, 0));
         rim.sharedMaterial = MaterialOf(Palette.SkillIceRim, ShaderKind.Transparent);
         return root;
+    }
+
+    public const string ShieldRimColor = "_RimColor";
+    public const string ShieldRimPower = "_RimPower";
+
+    /// <summary>A flat ring facing up, from <paramref name="inner"/> to <paramref name="outer"/>.</summary>
+    static void AddRing(FlatMeshBuilder b, float inner, float outer, int sides)
+    {
+        for (int i = 0; i < sides; i++)
+        {
+            float a0 = MathF.Tau * i / sides, a1 = MathF.Tau * (i + 1) / sides;
+            var d0 = new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0));
+            var d1 = new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1));
+            b.Quad(d0 * inner, d1 * inner, d1 * outer, d0 * outer, Vector3.UnitY);
+        }
     }
 
     /// <summary>A faceted see-through bubble round a tank.</summary>
@@ -57,7 +63,14 @@ public static partial class ModelKit
     {
         var root = new GameObject("ShieldBubble");
         var bubble = Part(root.transform, "Bubble", Ball(10), Color.white, new Vector3(0, 0.55f, 0), new Vector3(2.3f, 2f, 2.3f));
-        bubble.sharedMaterial = MaterialOf(Palette.SkillShield, ShaderKind.Transparent);
+        // Its own material: the shield's edge glow pulses on it.
+        var glass = new Material(ShaderKind.Transparent) { name = "Shield", color = Palette.SkillShield };
+        glass.SetColor(ShieldRimColor, Palette.SkillShieldRim);
+        glass.SetFloat(ShieldRimPower, 2.2f);
+        bubble.sharedMaterial = glass;
+        // A bright ring where the bubble meets the ground, so the shield reads from above.
+        var rim = Part(root.transform, "Rim", Build("ShieldRim", b => AddRing(b, 0.88f, 1f, 20)), Color.white, new Vector3(0, 0.06f, 0), new Vector3(1.2f, 1f, 1.2f));
+        rim.sharedMaterial = MaterialOf(Palette.SkillShieldRim, ShaderKind.Transparent);
         return root;
     }
 
