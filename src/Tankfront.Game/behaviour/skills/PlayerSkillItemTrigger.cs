@@ -16,10 +16,7 @@ public class PlayerSkillItemTrigger : SkillItemTrigger
 
     public override void AddSkill()
     {
-        int d = DataCenter.Difficult;
-        var candidates = d > 3 && Random.Range(0, d) != 0
-            ? GetSkillResourceRandomWithPowerPoint(skillRandomCount, CappedPowerPoint)
-            : GetSkillResourceRandom(skillRandomCount);
+        var candidates = Candidates();
         // Nothing to choose from: the pick-up is spent and the battle goes on.
         if (candidates.Count == 0) return;
         var stack = StackUI.Instance;
@@ -30,6 +27,15 @@ public class PlayerSkillItemTrigger : SkillItemTrigger
         }
         stack!.Show<SkillSelectPopup>(out var popup, null, false, true);
         popup.Alive()?.Initialize(this, Skiller, candidates);
+    }
+
+    /// <summary>What an offer shows: at difficulty d above 3, with odds (d − 1) / d, the first tries keep to the weaker skills.</summary>
+    public List<SkillResource> Candidates()
+    {
+        int d = DataCenter.Difficult;
+        return d > 3 && Random.Range(0, d) != 0
+            ? GetSkillResourceRandomWithPowerPoint(skillRandomCount, CappedPowerPoint)
+            : GetSkillResourceRandom(skillRandomCount);
     }
 
     /// <summary>The pool keeping skills scored at most <paramref name="powerPoint"/>.</summary>
