@@ -3,7 +3,7 @@ using Tankfront.Characters;
 
 namespace Tankfront.Skills;
 
-/// <summary>HP maximum multiplied by 1 + the value; a wounded holder is healed by the value × the new maximum.</summary>
+/// <summary>HP maximum multiplied by 1 + the value; a wounded holder is also healed by the value × the new maximum.</summary>
 public class BuffHPMaxSkill : BuffStatSkill
 {
     public BuffHPMaxSkill(BuffHPMaxSkillResource resource) : base(resource)
@@ -16,10 +16,12 @@ public class BuffHPMaxSkill : BuffStatSkill
 
     protected override void Take(CharacterData data, StatModifier modifier) => data.RemoveHpMax(modifier);
 
+    // A holder at full HP keeps its HP: only the maximum rises.
     public override void Active(Character character)
     {
-        base.Active(character);
         var takeHit = character.characterInfo.takeHit;
-        if (takeHit.IsAlive()) takeHit!.Recuperate(takeHit.HPMax * resource.value);
+        bool wounded = takeHit.IsAlive() && takeHit!.CurrentHp < takeHit.HPMax;
+        base.Active(character);
+        if (wounded) takeHit!.Recuperate(takeHit.HPMax * resource.value);
     }
 }
