@@ -15,7 +15,7 @@ namespace Tankfront.Bench;
 /// <summary>
 /// Where the bytes go in a steady fight: steps the combat bench's fight and samples the runtime's
 /// allocation ticks (one per ~100 KB) by type, then prints bytes and ms per frame.
-/// Run with: dotnet run -c Release --project bench/Tankfront.Bench -- alloc [combat|world|arena] [frames]
+/// Run with: dotnet run -c Release --project bench/Tankfront.Bench -- alloc [combat|world|arena|skills] [frames]
 /// </summary>
 public static class AllocProbe
 {
@@ -63,7 +63,13 @@ public static class AllocProbe
             owner = host;
             PreferencesStore.Current = new PreferencesStore(host.DataRoot);
             Screen.SetSize(1080, 1920);
-            if (what == "world")
+            if (what == "skills")
+            {
+                host.Dispose();
+                host = SkillBench.Start(out _);
+                owner = host;
+            }
+            else if (what == "world")
             {
                 host.Scenes.Register(90, "Engine world", DevWorldScene.Build);
                 Scenes.LoadScene(90);

@@ -57,7 +57,8 @@ public sealed class BattleFlowWindowTests : IDisposable
             """);
         string data = Path.Combine(dir, "data");
 
-        var run = GameProcess.Run(TimeSpan.FromSeconds(180), "--frames", "2000", "--script", script, "--data-dir", data);
+        // Seeded, so no skill pick-up lands under the tank and stops the battle on its offer.
+        var run = GameProcess.Run(TimeSpan.FromSeconds(180), "--frames", "2000", "--seed", "1", "--script", script, "--data-dir", data);
 
         Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.Output}");
         string log = File.ReadAllText(Path.Combine(data, "tankfront.log"));

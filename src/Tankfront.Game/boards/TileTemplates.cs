@@ -18,6 +18,8 @@ public static class TileTemplates
     public const string WallTag = "TileCollision";
     public const string BoxTag = "Box";
     public const string ExplosionTag = "Explosion";
+    /// <summary>The physics layer of the board's tiles.</summary>
+    public const int BoardLayer = 8;
     /// <summary>The character asset of the crates: shooting one open may leave a skill pick-up.</summary>
     public const string CrateAsset = "Tiles/Crate";
 
@@ -81,6 +83,7 @@ public static class TileTemplates
         box.center = c.center;
         box.size = c.size;
         go.tag = c.tag;
+        go.layer = BoardLayer;
         if (shape == TileShape.Crate) Breakable(go, c.center, c.size);
         return go;
     }

@@ -16,6 +16,20 @@ public static partial class SkillTemplates
     /// <summary>The blades' circle and the guards' ring stand this high above the ground.</summary>
     const float RingHeight = 0.45f;
 
+    /// <summary>
+    /// The physics layer of the auras and blades: they meet fighters, not the board's hundreds of
+    /// tiles or the shells in flight (the battle scene keeps those pairs apart).
+    /// </summary>
+    public const int AreaLayer = 9;
+
+    /// <summary>Keeps the auras and blades from meeting the board's tiles, the shells and each other.</summary>
+    public static void SeparateAreas()
+    {
+        Physics.IgnoreLayerCollision(AreaLayer, Tankfront.Boards.TileTemplates.BoardLayer);
+        Physics.IgnoreLayerCollision(AreaLayer, BulletTemplates.ProjectileLayer);
+        Physics.IgnoreLayerCollision(AreaLayer, AreaLayer);
+    }
+
     static void RegisterAuras()
     {
         Resources.RegisterTemplate(Prefix + "BladeCircle", BladeCircle);
@@ -64,6 +78,7 @@ public static partial class SkillTemplates
         saw.name = name;
         saw.transform.SetParent(spin, false);
         saw.AddComponent<AutoRotation>().speed = 900f;
+        saw.layer = AreaLayer;
         var edge = saw.AddComponent<SphereCollider>();
         edge.isTrigger = true;
         edge.radius = 0.45f;
@@ -72,7 +87,7 @@ public static partial class SkillTemplates
 
     static GameObject IceAura()
     {
-        var go = new GameObject("IceAura");
+        var go = new GameObject("IceAura") { layer = AreaLayer };
         KinematicBody(go);
         var sphere = go.AddComponent<SphereCollider>();
         sphere.isTrigger = true;
