@@ -39,7 +39,9 @@ public sealed class SkillOfferWindowTests : IDisposable
     {
         Assert.True(Display.Available, "a display is required here (CI or TANKFRONT_REQUIRE_DISPLAY=1) but DISPLAY is unset");
         string script = Path.Combine(dir, "pickup.txt");
-        // With seed 16 the crate in front of the player breaks at 8.4 s and leaves its pick-up two cells ahead.
+        // With seed 16 the crate in front of the player breaks at 8.4 s and leaves its pick-up two cells
+        // ahead. A change to what the battle draws from the seeded random source can move that drop:
+        // then pick another seed where a crate next to the player leaves one early.
         File.WriteAllText(script, $"""
             at 8.6 key W down
             at 9.0 key W up
@@ -51,7 +53,9 @@ public sealed class SkillOfferWindowTests : IDisposable
             """);
         string data = Path.Combine(dir, "data");
 
-        var run = GameProcess.Run(TimeSpan.FromSeconds(180), "--scene", "95", "--seed", "16", "--frames", "790", "--script", script, "--data-dir", data);
+        // The unattended arena of another test takes pick-ups without an offer: not in this run.
+        var attended = new Dictionary<string, string?> { ["TANKFRONT_DEV_ARENA"] = null };
+        var run = GameProcess.Run(TimeSpan.FromSeconds(180), attended, "--scene", "95", "--seed", "16", "--frames", "790", "--script", script, "--data-dir", data);
 
         Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.Output}");
         string log = File.ReadAllText(Path.Combine(data, "tankfront.log"));
