@@ -228,7 +228,9 @@ public static partial class SkillTemplates
             body.size = new Vector3(0.55f, 0.7f, 0.3f);
             active.characters.Add(guard.AddComponent<Character>());
             guard.AddComponent<TakeHit>();
-            ModelKit.GuardPlate().transform.SetParent(guard.transform, false);
+            var plate = ModelKit.GuardPlate();
+            ModelKit.Scale(plate, 1.4f);
+            plate.transform.SetParent(guard.transform, false);
         }
         return go;
     }

@@ -104,6 +104,7 @@ public static partial class SkillTemplates
     static GameObject MineBotModelTemplate()
     {
         var go = ModelKit.MineBot(Palette.SkinHull);
+        ModelKit.Scale(go, 1.6f);
         var animation = go.AddComponent<AnimationBase>();
         animation.body = ModelKit.FindPart(go.transform, ModelKit.Body);
         animation.rotationSpeed = 0.3f;

@@ -36,10 +36,11 @@ public static partial class ModelKit
     {
         var root = new GameObject("IceField");
         var field = Part(root.transform, "Field", Build("IceFieldDisc", b => AddFrustum(b, Vector3.Zero, Vector3.UnitY, 1f, 1f, 0.02f, 24)),
-            Color.white, new Vector3(0, 0.04f, 0));
-        field.sharedMaterial = MaterialOf(Palette.SkillIceField, ShaderKind.Transparent);
-        var rim = Part(root.transform, "Rim", Build("IceFieldRim", b => AddRing(b, 0.93f, 1f, 24)), Color.white, new Vector3(0, 0.07f, 0));
-        rim.sharedMaterial = MaterialOf(Palette.SkillIceRim, ShaderKind.Transparent);
+            Color.white, new Vector3(0, 0.28f, 0));
+        // A frost layer a little above the ground: lower, the battle's ground hides it.
+        field.sharedMaterial = MaterialOf(Palette.SkillIceField, ShaderKind.Transparent, Palette.SkillIceGlow);
+        var rim = Part(root.transform, "Rim", Build("IceFieldRim", b => AddRing(b, 0.94f, 1f, 24)), Color.white, new Vector3(0, 0.31f, 0));
+        rim.sharedMaterial = MaterialOf(Palette.SkillIceRim, ShaderKind.Transparent, Palette.SkillIceGlow);
         return root;
     }
 
@@ -69,7 +70,7 @@ public static partial class ModelKit
         glass.SetFloat(ShieldRimPower, 2.2f);
         bubble.sharedMaterial = glass;
         // A bright ring where the bubble meets the ground, so the shield reads from above.
-        var rim = Part(root.transform, "Rim", Build("ShieldRim", b => AddRing(b, 0.88f, 1f, 20)), Color.white, new Vector3(0, 0.06f, 0), new Vector3(1.2f, 1f, 1.2f));
+        var rim = Part(root.transform, "Rim", Build("ShieldRim", b => AddRing(b, 0.88f, 1f, 20)), Color.white, new Vector3(0, 0.3f, 0), new Vector3(1.2f, 1f, 1.2f));
         rim.sharedMaterial = MaterialOf(Palette.SkillShieldRim, ShaderKind.Transparent);
         return root;
     }
