@@ -56,32 +56,21 @@ public static class AllocProbe
         }
         else
         {
-            var dataRoot = Path.Combine(Path.GetTempPath(), "tankfront-alloc-probe-" + Environment.ProcessId);
-            Directory.CreateDirectory(dataRoot);
-            Tankfront.Core.GameContent.Register();
-            var host = EngineHost.Create(dataRoot, seed: 3);
-            owner = host;
-            PreferencesStore.Current = new PreferencesStore(host.DataRoot);
-            Screen.SetSize(1080, 1920);
-            if (what == "skills")
-            {
-                host.Dispose();
-                host = SkillBench.Start(out _);
-                owner = host;
-            }
+            EngineHost host;
+            if (what == "skills") host = SkillBench.Start(out _);
             else if (what == "world")
             {
+                var dataRoot = Path.Combine(Path.GetTempPath(), "tankfront-alloc-probe-" + Environment.ProcessId);
+                Directory.CreateDirectory(dataRoot);
+                Tankfront.Core.GameContent.Register();
+                host = EngineHost.Create(dataRoot, seed: 3);
+                PreferencesStore.Current = new PreferencesStore(host.DataRoot);
+                Screen.SetSize(1080, 1920);
                 host.Scenes.Register(90, "Engine world", DevWorldScene.Build);
                 Scenes.LoadScene(90);
             }
-            else
-            {
-                host.Scenes.Register(1, "Battle", BattleScene.Build);
-                GameResource.Instance.currentBattleModeResource = Resources.Load<BattleModeResource>("Modes/Arena");
-                Scenes.LoadScene(1);
-                host.StepUntil(() => Tankfront.Battles.Game.Instance?.SubGame?.Player is not null, 30, 1f / 60f);
-                Tankfront.Battles.Game.Instance!.SubGame!.Player!.characterInfo.takeHit!.isImmortal = true;
-            }
+            else host = BenchArena.Start("alloc-probe", out _);
+            owner = host;
             step = () => host.Step(1, 1f / 60f);
         }
         for (int i = 0; i < 300; i++) step();

@@ -55,25 +55,9 @@ public static class SkillBench
     /// <summary>The arena battle started, its player immortal and unattended, every tank holding the skills.</summary>
     public static EngineHost Start(out SubGame? battle)
     {
-        var dataRoot = Path.Combine(Path.GetTempPath(), "tankfront-skill-bench-" + Environment.ProcessId);
-        Directory.CreateDirectory(dataRoot);
-        GameContent.Register();
-        var host = EngineHost.Create(dataRoot, seed: 3);
-        PreferencesStore.Current = new PreferencesStore(host.DataRoot);
-        Screen.SetSize(1080, 1920);
-        host.Scenes.Register(1, "Battle", BattleScene.Build);
-        GameResource.Instance.currentBattleModeResource = Resources.Load<BattleModeResource>("Modes/Arena");
-        Scenes.LoadScene(1);
-        battle = null;
-        if (!host.StepUntil(() => Tankfront.Battles.Game.Instance?.SubGame?.Player is not null, 30, Dt))
-        {
-            Console.Error.WriteLine("skill bench: the battle did not start");
-            return host;
-        }
-        battle = Tankfront.Battles.Game.Instance!.SubGame!;
-        var player = battle.Player!;
-        player.characterInfo.takeHit!.isImmortal = true;
-        DevArenaScene.Unattended(player);
+        var host = BenchArena.Start("skill-bench", out battle);
+        if (battle is null) return host;
+        DevArenaScene.Unattended(battle.Player!);
         foreach (var tank in battle.characters)
             foreach (var name in Held)
                 tank.characterInfo.skiller!.AddSkill(Resources.Load<SkillResource>(name)!);
