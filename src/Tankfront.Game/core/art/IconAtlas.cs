@@ -9,11 +9,11 @@ namespace Tankfront.Core;
 /// "Icons/&lt;Name&gt;" so configuration assets can name it ("icon": "Icons/Coin").
 /// Shapes are signed distances with a one-pixel soft edge, so the icons stay smooth when scaled.
 /// </summary>
-public static class IconAtlas
+public static partial class IconAtlas
 {
     public const string Prefix = "Icons/";
     public const int Cell = 128;
-    const int Columns = 5;
+    const int Columns = 8;
 
     /// <summary>Atlas pixels per canvas unit: a reward icon at its native size is 64 units across.</summary>
     public const float PixelsPerUnit = 200f;
@@ -58,6 +58,10 @@ public static class IconAtlas
     public const string SkillHeal = "SkillHeal";
     public const string SkillSentry = "SkillSentry";
     public const string SkillBattery = "SkillBattery";
+    public const string Music = "Music";
+    public const string SoundEffects = "SoundEffects";
+    public const string SwitchOn = "SwitchOn";
+    public const string SwitchOff = "SwitchOff";
 
     delegate float Shape(Vector2 p);
 
@@ -94,15 +98,20 @@ public static class IconAtlas
         (SkillDroneUpgrade, p => DrawDrone(p, true)),
         (SkillMineBotUpgrade, p => DrawMineBot(p, true)),
         (SkillArmor, DrawArmor),
-        (SkillRange, DrawRange),
+        (SkillRange, DrawSkillRange),
         (SkillFireRate, DrawFireRate),
-        (SkillCrit, DrawCrit),
+        (SkillCrit, DrawSkillCrit),
         (SkillDamage, DrawDamage),
         (SkillHp, DrawHp),
-        (SkillSpeed, DrawSpeed),
+        (SkillSpeed, DrawSkillSpeed),
         (SkillHeal, DrawHeal),
         (SkillSentry, DrawSentry),
         (SkillBattery, DrawBattery),
+        (Music, DrawMusic),
+        (SoundEffects, DrawSoundEffects),
+        (SwitchOn, p => DrawSwitch(p, true)),
+        (SwitchOff, p => DrawSwitch(p, false)),
+        .. EquipmentIcons(),
     ];
 
     static readonly ContextLocal<Texture2D> texture = new();
@@ -460,13 +469,13 @@ public static class IconAtlas
         p.Fill(q => Circle(q - new Vector2(0, -22), 13), Palette.FlashWhite);
     }
 
-    static readonly Vector2[] ShieldOutline = [new(-34, 36), new(0, 46), new(34, 36), new(30, -6), new(0, -46), new(-30, -6)];
+    static readonly Vector2[] SkillShieldOutline = [new(-34, 36), new(0, 46), new(34, 36), new(30, -6), new(0, -46), new(-30, -6)];
 
     static void DrawShield(Painter p)
     {
         Badge(p, Palette.LaserCyan);
-        p.Fill(q => Polygon(q, ShieldOutline) - 4, Palette.Shade(Palette.PlayerHull, -0.4f));
-        p.Gradient(q => Polygon(q, ShieldOutline), Palette.LaserCyan, Palette.PlayerHull, 46, -46);
+        p.Fill(q => Polygon(q, SkillShieldOutline) - 4, Palette.Shade(Palette.PlayerHull, -0.4f));
+        p.Gradient(q => Polygon(q, SkillShieldOutline), Palette.LaserCyan, Palette.PlayerHull, 46, -46);
         p.Fill(q => Polygon(q, [new(0, 36), new(24, 29), new(21, -2), new(0, -34)]), Palette.IconGlossSoft);
     }
 
@@ -541,7 +550,7 @@ public static class IconAtlas
             p.Fill(q => Circle(q - c, 4.5f), Palette.MetalDark);
     }
 
-    static void DrawRange(Painter p)
+    static void DrawSkillRange(Painter p)
     {
         Badge(p, Palette.PlayerBullet);
         p.Fill(q => MathF.Abs(Circle(q, 32)) - 3.5f, Palette.PlayerBullet);
@@ -563,7 +572,7 @@ public static class IconAtlas
         }
     }
 
-    static void DrawCrit(Painter p)
+    static void DrawSkillCrit(Painter p)
     {
         Badge(p, Palette.DamageCrit);
         p.Fill(q => Rays(q, 8, 46, 0.12f), Palette.DamageCrit.WithAlpha(0.6f));
@@ -590,7 +599,7 @@ public static class IconAtlas
         Cross(p, 11, 4, Color.white);
     }
 
-    static void DrawSpeed(Painter p)
+    static void DrawSkillSpeed(Painter p)
     {
         Badge(p, Palette.Energy);
         for (int i = 0; i < 2; i++)
@@ -637,7 +646,47 @@ public static class IconAtlas
         p.Fill(q => Box(q - new Vector2(0, -24), new Vector2(34, 12), 6), Palette.SkillSteel);
     }
 
+    // Two beamed eighth notes.
+    static void DrawMusic(Painter p)
+    {
+        Shape heads = q => MathF.Min(Ellipse(q - new Vector2(-24, -32), new Vector2(17, 12)), Ellipse(q - new Vector2(30, -22), new Vector2(17, 12)));
+        Shape stems = q => MathF.Min(Segment(q, new(-9, -30), new(-9, 40)), Segment(q, new(45, -20), new(45, 50))) - 5;
+        Shape beam = q => Polygon(q, [new(-14, 30), new(50, 40), new(50, 58), new(-14, 48)]);
+        Shape note = q => MathF.Min(heads(q), MathF.Min(stems(q), beam(q)));
+        p.Fill(q => note(q) - 4, Palette.Shade(Palette.UiButton, -0.45f));
+        p.Fill(note, Palette.UiButton);
+    }
+
+    // A loudspeaker with two sound waves.
+    static void DrawSoundEffects(Painter p)
+    {
+        Shape cone = q => Polygon(q, [new(-50, -16), new(-28, -16), new(0, -42), new(0, 42), new(-28, 16), new(-50, 16)]);
+        Shape waves = q => MathF.Max(MathF.Min(MathF.Abs(Circle(q - new Vector2(2, 0), 24)) - 4.5f, MathF.Abs(Circle(q - new Vector2(2, 0), 44)) - 4.5f),
+            MathF.Abs(q.Y) - (q.X - 6) * 0.9f);
+        Shape speaker = q => MathF.Min(cone(q), waves(q));
+        p.Fill(q => speaker(q) - 4, Palette.Shade(Palette.UiButtonWarn, -0.45f));
+        p.Fill(speaker, Palette.UiButtonWarn);
+    }
+
+    // An on/off switch: a green track with its knob right, or a grey one with its knob left.
+    static void DrawSwitch(Painter p, bool on)
+    {
+        var track = on ? Palette.UiButtonGo : Palette.UiButtonDisabled;
+        p.Fill(q => Box(q, new Vector2(60, 32), 32), Palette.Shade(track, -0.35f));
+        p.Fill(q => Box(q, new Vector2(56, 28), 28), track);
+        var knob = new Vector2(on ? 28 : -28, 0);
+        p.Fill(q => Circle(q - knob - new Vector2(0, -3), 24), Palette.Shade(track, -0.45f).WithAlpha(0.6f));
+        p.Fill(q => Circle(q - knob, 23), Color.white);
+    }
+
     // ---- shapes: signed distances in pixels, negative inside ----
+
+    // Not an exact distance, but close enough near the edge for a one-pixel soft rim.
+    static float Ellipse(Vector2 p, Vector2 r)
+    {
+        float k = (p / r).Length();
+        return (k - 1) * MathF.Min(r.X, r.Y);
+    }
 
     static float Circle(Vector2 p, float r) => p.Length() - r;
 

@@ -30,11 +30,13 @@ public static class GameContent
         SkillTemplates.Register();
         DamageText.Register();
         InfoText.Register();
+        CharacterName.Register();
         HpProcess.Register();
         LevelPointManager.RegisterTemplates();
         RewardGetItem.Register();
         SquareView.RegisterTemplate();
         PopupResources.RegisterFrames();
+        MetaScreenKit.Register();
         BattleTemplates.Register();
         DevCombatScene.RegisterTemplates();
         DevDriveScene.RegisterTemplates();
