@@ -1,5 +1,4 @@
 using Tankfront.Battles;
-using Tankfront.Core;
 using Tankfront.Engine.Rendering;
 using Tankfront.Engine.Resources;
 using Tankfront.Engine.Tweening;
@@ -14,8 +13,6 @@ public class InfoText : Behaviour
     public static void Register() => Resources.RegisterTemplate(TemplateName, BuildTemplate);
 
     public TextMesh? textMesh;
-    /// <summary>A dark copy of the text just behind it, so a light text reads on light ground.</summary>
-    public TextMesh? shadow;
     public AnimationCurve? animationCurve;
     public float lifeTime = 1f;
     public float fadeTime = 0.4f;
@@ -34,24 +31,17 @@ public class InfoText : Behaviour
             textMesh!.text = content;
             textMesh.color = color;
         }
-        if (shadow.IsAlive()) shadow!.text = content;
         RunEffect();
     }
 
     public void RunEffect()
     {
         var text = textMesh.IsAlive() ? textMesh : null;
+        if (text.IsAlive()) text.color = new Color(text.color.r, text.color.g, text.color.b, 1f);
         var rise = transform.DOMoveY(transform.position.Y + yMax, lifeTime + fadeTime);
         if (animationCurve is not null) rise.SetEase(animationCurve);
         rise.OnComplete(() => Destroy(gameObject));
-        Fade(text);
-        Fade(shadow.IsAlive() ? shadow : null);
-    }
-
-    void Fade(TextMesh? text)
-    {
         if (!text.IsAlive()) return;
-        text!.color = new Color(text.color.r, text.color.g, text.color.b, 1f);
         Tween.To(() => text.color.a, a => text.color = new Color(text.color.r, text.color.g, text.color.b, a), 0f, fadeTime)
             .SetDelay(lifeTime)
             .SetTarget(text);
@@ -74,25 +64,14 @@ public class InfoText : Behaviour
     {
         var root = new GameObject("InfoText");
         var info = root.AddComponent<InfoText>();
-        info.shadow = Line(root.transform, "Shadow", new Vector3(0.035f, 1.565f, 0.02f));
-        info.shadow.color = Palette.UiTextOutline;
-        info.textMesh = Line(root.transform, "Text", new Vector3(0, 1.6f, 0));
+        var text = new GameObject("Text");
+        text.transform.SetParent(root.transform, false);
+        text.transform.localPosition = new Vector3(0, 1.6f, 0);
+        info.textMesh = Billboard.RimmedText(text, 0.3f, 0.08f);
+        info.textMesh.fontSize = 13;
         info.lifeTime = 0.7f;
         info.yMax = 1.2f;
         root.SetActive(false);
         return root;
-    }
-
-    static TextMesh Line(Transform root, string name, Vector3 at)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(root, false);
-        go.transform.localPosition = at;
-        var mesh = go.AddComponent<TextMesh>();
-        mesh.anchor = TextAnchor.MiddleCenter;
-        mesh.alignment = TextAlignment.Center;
-        mesh.characterSize = 0.3f;
-        mesh.fontSize = 13;
-        return mesh;
     }
 }
