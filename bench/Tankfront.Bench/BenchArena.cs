@@ -8,7 +8,10 @@ using Tankfront.GameScenes;
 
 namespace Tankfront.Bench;
 
-/// <summary>The arena battle headless, as the benchmarks start it: the game's content, a portrait screen, the battle scene, its player immortal.</summary>
+/// <summary>
+/// The arena battle headless, as the benchmarks start it: the game's content, a portrait screen,
+/// the battle scene, its player immortal and taking pick-ups without an offer (which would stop it).
+/// </summary>
 public static class BenchArena
 {
     public static EngineHost Start(string name, out SubGame? battle)
@@ -30,6 +33,7 @@ public static class BenchArena
         }
         battle = Tankfront.Battles.Game.Instance!.SubGame!;
         battle.Player!.characterInfo.takeHit!.isImmortal = true;
+        Tankfront.Dev.DevArenaScene.Unattended(battle.Player);
         return host;
     }
 }

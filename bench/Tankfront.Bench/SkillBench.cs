@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Tankfront.Battles;
 using Tankfront.Characters;
 using Tankfront.Core;
-using Tankfront.Dev;
 using Tankfront.Engine.Hosting;
 using Tankfront.Engine.Rendering;
 using Tankfront.Engine.Resources;
@@ -57,7 +56,6 @@ public static class SkillBench
     {
         var host = BenchArena.Start("skill-bench", out battle);
         if (battle is null) return host;
-        DevArenaScene.Unattended(battle.Player!);
         foreach (var tank in battle.characters)
             foreach (var name in Held)
                 tank.characterInfo.skiller!.AddSkill(Resources.Load<SkillResource>(name)!);
