@@ -1,14 +1,10 @@
 using System.Diagnostics;
 using System.Diagnostics.Tracing;
-using Tankfront.Battles;
-using Tankfront.Characters;
 using Tankfront.Dev;
 using Tankfront.Engine.Hosting;
 using Tankfront.Engine.Rendering;
-using Tankfront.Engine.Resources;
 using Tankfront.Engine.Scene;
 using Tankfront.Engine.Storage;
-using Tankfront.GameScenes;
 
 namespace Tankfront.Bench;
 

@@ -1,14 +1,5 @@
 using System.Diagnostics;
-using Tankfront.Battles;
-using Tankfront.Characters;
 using Tankfront.Core;
-using Tankfront.Engine;
-using Tankfront.Engine.Hosting;
-using Tankfront.Engine.Rendering;
-using Tankfront.Engine.Resources;
-using Tankfront.Engine.Scene;
-using Tankfront.Engine.Storage;
-using Tankfront.GameScenes;
 
 namespace Tankfront.Bench;
 

@@ -1,13 +1,8 @@
 using System.Diagnostics;
 using Tankfront.Battles;
-using Tankfront.Characters;
 using Tankfront.Core;
 using Tankfront.Engine.Hosting;
-using Tankfront.Engine.Rendering;
 using Tankfront.Engine.Resources;
-using Tankfront.Engine.Scene;
-using Tankfront.Engine.Storage;
-using Tankfront.GameScenes;
 using Tankfront.Skills;
 
 namespace Tankfront.Bench;
