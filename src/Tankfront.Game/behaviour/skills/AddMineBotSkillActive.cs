@@ -1,4 +1,5 @@
 using Tankfront.Characters;
+using Tankfront.Engine.Navigation;
 
 namespace Tankfront.Skills;
 
@@ -31,7 +32,13 @@ public class AddMineBotSkillActive : AddTeammateSkillActive
     public override void GenTeammate()
     {
         base.GenTeammate();
-        if (teammates.Count > 0) teammates[^1].transform.position = GeneratorPos;
+        if (teammates.Count == 0) return;
+        var bot = teammates[^1];
+        var at = GeneratorPos;
+        bot.transform.position = at;
+        // Its agent was placed where the bot appeared, by the owner: it goes along.
+        var agent = bot.GetComponent<NavMeshAgent>();
+        if (agent.IsAlive() && agent!.isOnNavMesh) agent.Warp(at);
     }
 
     // A bot that is gone counts as down as much as one that blew itself up.
