@@ -84,6 +84,9 @@ public static class TutorialKit
         crate.name = "Crate";
         crate.SetActive(true);
         crate.transform.localPosition = CrateAt;
+        var drop = crate.GetComponent<RandomSpawnerWhenDie>();
+        if (drop.IsAlive()) drop!.ratio = drop.max;
+        else Debug.LogError("The crate tile drops nothing: the tutorial's pick-up goal cannot be reached.");
         return crate;
     }
 

@@ -50,7 +50,13 @@ public class TutorialTests : IDisposable
         Assert.True(UIManager.Instance!.joystickMiddle!.gameObject.activeInHierarchy);
         var hint = Object.FindObjectOfType<DragUITutorial>()!;
         Assert.True(hint.tutorial!.activeSelf);
-        ((MouseJoystick)UIManager.Instance.joystickMiddle).onPointerDown!();
+        var drag = (MouseJoystick)UIManager.Instance.joystickMiddle;
+        drag.onPointerDown!();
+        Assert.False(hint.tutorial.activeSelf);
+        hint.gameObject.SetActive(false);
+        hint.gameObject.SetActive(true);
+        Assert.True(hint.tutorial.activeSelf);
+        drag.onPointerDown!();
         Assert.False(hint.tutorial.activeSelf);
 
         Assert.False(tutorial.boxReward!.activeSelf);
@@ -79,5 +85,61 @@ public class TutorialTests : IDisposable
         Assert.True(tutorial.boxReward!.activeSelf);
         Assert.Equal(tutorial.boxReward.transform.position, tutorial.arrow!.position);
         Assert.False(tutorial.enemy!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_goals_come_in_turn_the_enemy_last_and_its_fall_leads_home_for_good()
+    {
+        var tutorial = Start();
+        var player = tutorial.Player!;
+        Drive(player, tutorial.moveTutorial!.transform.position);
+        Assert.True(f.Host.StepUntil(() => tutorial.boxReward!.activeSelf, 120));
+
+        // The crate breaks: it leaves a pick-up, and the enemy still waits for it to be taken.
+        var crate = tutorial.boxReward!.GetComponent<Character>()!;
+        f.Kill(crate, player);
+        f.Host.Step(3);
+        Assert.False(tutorial.boxReward.activeSelf);
+        var item = Object.FindObjectOfType<Tankfront.Boards.SkillItem>()!;
+        Assert.NotNull(item);
+        f.Host.StepSeconds(1f);
+        Assert.False(tutorial.enemy!.gameObject.activeSelf);
+
+        Drive(player, item.transform.position);
+        Assert.True(f.Host.StepUntil(() => StackUI.Instance!.Current is Tankfront.Skills.SkillSelectPopup, 60));
+        var offer = (Tankfront.Skills.SkillSelectPopup)StackUI.Instance!.Current!;
+        offer.skillItemUIs[0].OnClick();
+        Assert.True(f.Host.StepUntil(() => tutorial.enemy.gameObject.activeSelf, 60));
+        Assert.Same(tutorial.enemy.transform, tutorial.arrow!.parent);
+        Assert.False(Settings.Tutorial);
+
+        f.Kill(tutorial.enemy, player);
+        f.Host.Step(2);
+        Assert.True(Settings.Tutorial);
+        Assert.True(GameManager.IsState(GameState.Playing));
+        f.Host.StepSeconds(1.8f);
+        Assert.Equal(1, Scenes.ActiveIndex);
+        Assert.True(f.Host.StepUntil(() => Scenes.ActiveIndex == 0, 30));
+        Assert.DoesNotContain(Object.FindObjectsOfType<MonoFrame>(), frame => frame is WinUI or LoseUI);
+
+        f.Host.Step(3);
+        f.Click(BattleFixture.Named<RippleButton>("BattleButton"));
+        f.Host.Step(20);
+        Assert.IsType<Tankfront.Metagame.BattleModePopup>(StackUI.Instance!.Current);
+        Assert.Equal(0, Scenes.ActiveIndex);
+    }
+
+    [Fact]
+    public void In_landscape_the_aiming_stick_shows_once_the_ring_is_reached()
+    {
+        Settings.IsPortrait = false;
+        var tutorial = Start();
+        Assert.IsNotType<TutorialSubGameVertical>(tutorial);
+        var stick = UIManager.Instance!.joystickRight!;
+        Assert.False(stick.gameObject.activeSelf);
+        Assert.DoesNotContain(Object.FindObjectsOfType<DragUITutorial>(), d => d.tutorial!.activeInHierarchy);
+        Drive(tutorial.Player!, tutorial.moveTutorial!.transform.position);
+        Assert.True(f.Host.StepUntil(() => tutorial.boxReward!.activeSelf, 120));
+        Assert.True(stick.gameObject.activeSelf);
     }
 }
