@@ -259,7 +259,7 @@ public class SubGame : Behaviour
     /// <summary>
     /// Two frames after spawning, with a = level × 2 %: every opponent's HP max gains a plus
     /// <paramref name="hpShift"/>, its damage and armor a plus <paramref name="combatShift"/>, and it
-    /// is refilled; every destructible tile gains a on its HP max.
+    /// is refilled; every destructible tile gains a on its HP max once it is set up.
     /// </summary>
     protected System.Collections.IEnumerator RefineLevel(float hpShift, float combatShift)
     {
@@ -272,7 +272,22 @@ public class SubGame : Behaviour
             var c = characters[i];
             if (c.IsAlive() && !ReferenceEquals(c, p)) Strengthen(c, a + hpShift, a + combatShift);
         }
+        // Board tiles set themselves up a frame after they start, which can come after this: a
+        // tile strengthened before would lose it, so the tiles are waited for (a few frames at most).
+        for (int i = 0; i < 10 && TilesSettingUp(); i++) yield return null;
         StrengthenTiles(a);
+    }
+
+    bool TilesSettingUp()
+    {
+        for (int i = 0; i < SquareViews.Count; i++)
+        {
+            var view = SquareViews[i];
+            if (!view.IsAlive() || !view.HasCharacterTile) continue;
+            var tile = view.Character!;
+            if (tile.characterInfo.CharacterData is null && tile.characterResource.IsAlive()) return true;
+        }
+        return false;
     }
 
     static void Strengthen(Character character, double hpMax, double combat)

@@ -63,7 +63,7 @@ public class AttackAllModeTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Opponents_start_weak_and_grow_with_the_level(int level, double hp, double damage)
+    public void Opponents_start_weak_and_grow_with_the_level_while_destructible_tiles_only_grow(int level, double hp, double damage)
     {
         Store(level);
         f.StartMode(BattleMode.AttackAll);
@@ -79,6 +79,11 @@ public class AttackAllModeTests : IDisposable
             Assert.Equal(own.armor.BaseValue * damage, (double)data.armor.Value, 2);
             Assert.Equal((double)data.hpmax.Value, (double)enemy.characterInfo.takeHit!.CurrentHp, 6);
         }
+        // Destructible tiles only grow stronger.
+        var tile = battle.SquareViews.First(v => v.HasCharacterTile).Character!;
+        var tileData = tile.characterInfo.CharacterData!;
+        Assert.Equal(tile.characterInfo.characterResource!.characterData!.hpmax.BaseValue * (1 + level * 0.02), (double)tileData.hpmax.Value, 2);
+        Assert.Equal((double)tileData.hpmax.Value, (double)tile.characterInfo.takeHit!.CurrentHp, 6);
     }
 
     [Fact]
