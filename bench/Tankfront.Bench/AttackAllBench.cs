@@ -5,10 +5,6 @@ using Tankfront.Core;
 using Tankfront.Engine.Hosting;
 using Tankfront.Engine.Inputs;
 using Tankfront.Engine.Rendering;
-using Tankfront.Engine.Resources;
-using Tankfront.Engine.Scene;
-using Tankfront.Engine.Storage;
-using Tankfront.GameScenes;
 
 namespace Tankfront.Bench;
 
@@ -28,24 +24,8 @@ public static class AttackAllBench
     {
         float seconds = args.Length > 0 && float.TryParse(args[0], out var s) ? s : 60f;
         int level = args.Length > 1 && int.TryParse(args[1], out var l) ? l : 30;
-        var dataRoot = Path.Combine(Path.GetTempPath(), "tankfront-attackall-bench-" + Environment.ProcessId);
-        Directory.CreateDirectory(dataRoot);
-        GameContent.Register();
-        using var host = EngineHost.Create(dataRoot, seed: 3);
-        PreferencesStore.Current = new PreferencesStore(host.DataRoot);
-        Screen.SetSize(1080, 1920);
-        host.Scenes.Register(1, "Battle", BattleScene.Build);
-        var mode = Resources.Load<BattleModeResource>("Modes/AttackAll")!;
-        GameResource.Instance.currentBattleModeResource = mode;
-        mode.SetGameData<GameData>(Record(level));
-        Scenes.LoadScene(1);
-        if (!host.StepUntil(() => Tankfront.Battles.Game.Instance?.SubGame?.Player is not null, 30, Dt))
-        {
-            Console.Error.WriteLine("attack-all bench: the battle did not start");
-            return 1;
-        }
-        var battle = Tankfront.Battles.Game.Instance!.SubGame!;
-        battle.Player!.characterInfo.takeHit!.isImmortal = true;
+        using var host = BenchArena.Start("attackall-bench", out var battle, "Modes/AttackAll", mode => mode.SetGameData<GameData>(Record(level)));
+        if (battle is null) return 1;
         var map = battle.GetComponent<FogOfWarMap>()!;
         int start = battle.characters.Count;
 
