@@ -29,14 +29,6 @@ public sealed class BattleFlowWindowTests : IDisposable
         Assert.True(stats.BrightnessSpan > 150, $"{what}: flat picture, brightness {stats.Darkest}..{stats.Brightest}");
     }
 
-    static int Count(PngImage png, int x0, int y0, int x1, int y1, Func<(byte r, byte g, byte b), bool> test, int every = 1)
-    {
-        int n = 0;
-        for (int y = y0; y < y1; y += every)
-            for (int x = x0; x < x1; x += every)
-                if (test(png.At(x, y))) n++;
-        return n;
-    }
 
     static bool Gold((byte r, byte g, byte b) c) => c.r > 200 && c.g > 150 && c.b < 110;
 

@@ -26,15 +26,9 @@ public sealed class ModeWindowTests : IDisposable
     // The fog of war's slate, give or take the lighting of what lies under it.
     static bool Fog((byte r, byte g, byte b) c) => Math.Abs(c.r - 43) < 14 && Math.Abs(c.g - 52) < 14 && Math.Abs(c.b - 71) < 14;
 
-    static int Count(PngImage png, Func<(byte r, byte g, byte b), bool> test, int from = 100, int to = -1)
-    {
-        int n = 0;
-        if (to < 0) to = png.Height;
-        for (int y = from; y < to; y += 4)
-            for (int x = 0; x < png.Width; x += 4)
-                if (test(png.At(x, y))) n++;
-        return n;
-    }
+    /// <summary>Every fourth pixel of every fourth row between two heights (from 100 down to the bottom unless told).</summary>
+    static int Count(PngImage png, Func<(byte r, byte g, byte b), bool> test, int from = 100, int to = -1) =>
+        Pixels.Count(png, 0, from, png.Width, to < 0 ? png.Height : to, test, 4);
 
     /// <summary>The level of a mode's record in the saved preferences.</summary>
     static int StoredLevel(string data, string key)

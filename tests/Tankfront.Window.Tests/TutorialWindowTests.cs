@@ -22,14 +22,6 @@ public sealed class TutorialWindowTests : IDisposable
 
     static bool Ink((byte r, byte g, byte b) c) => c.r < 90 && c.g < 90 && c.b < 110;
 
-    static int Count(PngImage png, int x0, int y0, int x1, int y1, Func<(byte r, byte g, byte b), bool> test)
-    {
-        int n = 0;
-        for (int y = y0; y < y1; y++)
-            for (int x = x0; x < x1; x++)
-                if (test(png.At(x, y))) n++;
-        return n;
-    }
 
     [DisplayFact]
     public void A_first_start_plays_the_tutorial_to_its_end_and_the_next_press_opens_the_modes()
