@@ -77,10 +77,11 @@ public class TargetIcon : CharacterAction
         iconMain!.transform.localPosition = localPosition * pushed;
     }
 
+    /// <summary>A jolt at every shot, while the icon shows (a hidden one has nothing to show).</summary>
     public void OnAttack()
     {
-        if (!iconView.IsAlive()) return;
-        iconView!.DOShakeRotation(0.1f, new Vector3(0, 0, 45), 10, 90, true);
+        if (!iconView.IsAlive() || !iconView!.gameObject.activeInHierarchy) return;
+        iconView.DOShakeRotation(0.1f, new Vector3(0, 0, 45), 10, 90, true);
         iconView.DOScale(1.2f, 0.1f).OnComplete(settle ??= Settle);
     }
 
