@@ -10,7 +10,7 @@ namespace Tankfront.Bench;
 /// <summary>
 /// Where the bytes go in a steady fight: steps the combat bench's fight and samples the runtime's
 /// allocation ticks (one per ~100 KB) by type, then prints bytes and ms per frame.
-/// Run with: dotnet run -c Release --project bench/Tankfront.Bench -- alloc [combat|world|arena] [frames]
+/// Run with: dotnet run -c Release --project bench/Tankfront.Bench -- alloc [combat|world|arena|arena-steady|skills] [frames]
 /// </summary>
 public static class AllocProbe
 {
@@ -26,25 +26,30 @@ public static class AllocProbe
             step = fight.Frame;
             owner = fight;
         }
-        else if (what == "world")
+        else if (what is "arena" or "arena-steady")
         {
-            var dataRoot = Path.Combine(Path.GetTempPath(), "tankfront-alloc-probe-" + Environment.ProcessId);
-            Directory.CreateDirectory(dataRoot);
-            Tankfront.Core.GameContent.Register();
-            var host = EngineHost.Create(dataRoot, seed: 3);
-            owner = host;
-            PreferencesStore.Current = new PreferencesStore(host.DataRoot);
-            Screen.SetSize(1080, 1920);
-            host.Scenes.Register(90, "Engine world", DevWorldScene.Build);
-            Scenes.LoadScene(90);
-            step = () => host.Step(1, 1f / 60f);
-        }
-        else
-        {
-            var fight = new ArenaFight();
+            var fight = new ArenaFight("alloc-probe");
             if (what == "arena-steady") fight.NobodyDies();
             step = fight.Frame;
             owner = fight;
+        }
+        else
+        {
+            EngineHost host;
+            if (what == "skills") host = SkillBench.Start(out _);
+            else
+            {
+                var dataRoot = Path.Combine(Path.GetTempPath(), "tankfront-alloc-probe-" + Environment.ProcessId);
+                Directory.CreateDirectory(dataRoot);
+                Tankfront.Core.GameContent.Register();
+                host = EngineHost.Create(dataRoot, seed: 3);
+                PreferencesStore.Current = new PreferencesStore(host.DataRoot);
+                Screen.SetSize(1080, 1920);
+                host.Scenes.Register(90, "Engine world", DevWorldScene.Build);
+                Scenes.LoadScene(90);
+            }
+            owner = host;
+            step = () => host.Step(1, 1f / 60f);
         }
         for (int i = 0; i < 300; i++) step();
         using var listener = new AllocationTicks();

@@ -1,16 +1,13 @@
 using Tankfront.Battles;
 using Tankfront.Engine.Hosting;
-using Tankfront.Engine.Rendering;
-using Tankfront.Engine.Resources;
 using Tankfront.Engine.Scene;
-using Tankfront.Engine.Storage;
-using Tankfront.GameScenes;
 
 namespace Tankfront.Bench;
 
 /// <summary>
-/// A whole arena battle headless: the battle scene with its managers, the player and fifteen
-/// computer tanks under their AI on the arena's board. The player cannot die, so the fight runs on.
+/// A whole arena battle headless, started as every benchmark starts one (<see cref="BenchArena"/>):
+/// the battle scene with its managers, the player and the computer tanks under their AI on the
+/// arena's board, the player immortal and taking pick-ups without an offer, so the fight runs on.
 /// </summary>
 public sealed class ArenaFight : IDisposable
 {
@@ -18,21 +15,10 @@ public sealed class ArenaFight : IDisposable
     public readonly EngineHost host;
     public readonly SubGame battle;
 
-    public ArenaFight()
+    public ArenaFight(string name = "arena-bench")
     {
-        var dataRoot = Path.Combine(Path.GetTempPath(), "tankfront-arena-bench-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataRoot);
-        Tankfront.Core.GameContent.Register();
-        host = EngineHost.Create(dataRoot, seed: 3);
-        PreferencesStore.Current = new PreferencesStore(host.DataRoot);
-        Screen.SetSize(1080, 1920);
-        host.Scenes.Register(1, "Battle", BattleScene.Build);
-        GameResource.Instance.currentBattleModeResource = Resources.Load<BattleModeResource>("Modes/Arena");
-        Scenes.LoadScene(1);
-        if (!host.StepUntil(() => Tankfront.Battles.Game.Instance?.SubGame?.Player is not null, 30, Step))
-            throw new InvalidOperationException("arena bench: the battle did not start");
-        battle = Tankfront.Battles.Game.Instance!.SubGame!;
-        battle.Player!.characterInfo.takeHit!.isImmortal = true;
+        host = BenchArena.Start(name, out var started);
+        battle = started ?? throw new InvalidOperationException(name + ": the battle did not start");
     }
 
     public int Tanks => battle.characters.Count;

@@ -40,6 +40,7 @@ public static partial class AssetCheck
             case SkillResource s: return Skill(s, file);
             case ThemeResource themes: Themes(themes, file); return true;
             case SoundManager sounds: Sounds(sounds, file); return true;
+            case EquipmensResource equipment: Equipment(equipment, file); return true;
             default: return true;
         }
     }
@@ -88,6 +89,8 @@ public static partial class AssetCheck
         g.energyRewardBonus = NotNegative(file, "energyRewardBonus", g.energyRewardBonus, d.energyRewardBonus);
         g.energyMax = NotNegative(file, "energyMax", g.energyMax, d.energyMax);
         if (!g.squareViewPrefab.IsAlive()) Report(file, "squareViewPrefab", "names no template");
+        if (!g.infoTextPrefab.IsAlive()) Report(file, "infoTextPrefab", "names no template; heals and empty drops show no text");
+        if (g.skillResources.RemoveAll(static x => !x.IsAlive()) > 0) Report(file, "skillResources", "had entries that cannot be used; they are left out");
         Names(g, file);
         if (g.battleModeResources.Count == 0) Report(file, "battleModeResources", "lists no battle mode");
         for (int i = 0; i < g.centerResources.Count; i++)
@@ -119,8 +122,7 @@ public static partial class AssetCheck
         m.energyCost = NotNegative(file, "energyCost", m.energyCost, d.energyCost);
         m.playCount = NotNegative(file, "playCount", m.playCount, d.playCount);
         if (m.rewardResources.Count == 0) Report(file, "rewardResources", "lists no reward; a win pays nothing");
-        // Not a fault of the file while the mode's own HUD is still to come: said, not kept.
-        if (m.uis.Count == 0) Debug.LogWarning($"{file}.json: field uis lists no HUD; the battle shows no counters of its own");
+        if (m.uis.Count == 0) Report(file, "uis", "lists no HUD piece; the battle shows no stage, radar or kill feed");
         return playable;
     }
 

@@ -90,7 +90,14 @@ public static class Palette
 
     // Shared world pieces.
     public static readonly Color BattleGround = Color.Hex("#9AD873");
+    /// <summary>The ground round the board, out to the arena's walls: a quiet earth under every theme.</summary>
+    public static readonly Color GroundApron = Color.Hex("#A89A82");
     public static readonly Color ArenaWall = Color.Hex("#B7A58C");
+    /// <summary>The tutorial's pointer and the ring of its first goal.</summary>
+    public static readonly Color Guide = Color.Hex("#FFC93C");
+    public static readonly Color GuideDark = Color.Hex("#C98A12");
+    /// <summary>The fog of war over unseen rooms, and the sky behind the board it covers.</summary>
+    public static readonly Color FogOfWar = Color.Hex("#2B3447");
     /// <summary>A theme's ground where the theme names no ground colour.</summary>
     public static readonly Color GroundFallback = new(0.55f, 0.8f, 0.45f);
     /// <summary>Where a theme lacks a colour the planet asks for: loud on purpose, so it is seen.</summary>
@@ -181,6 +188,30 @@ public static class Palette
     public static readonly Color SkillBrass = Color.Hex("#E8B64A");
     public static readonly Color SkillFlame = Color.Hex("#FF7A2E");
     public static readonly Color SkillIce = Color.Hex("#7FD8F0");
+    public static readonly Color SkillBlade = Color.Hex("#D8E0EA");
+    public static readonly Color SkillIceField = new(0.3f, 0.68f, 1f, 0.34f);
+    public static readonly Color SkillIceGlow = new(0.08f, 0.22f, 0.42f);
+    public static readonly Color SkillIceRim = new(0.82f, 0.96f, 1f, 0.7f);
+    public static readonly Color SkillIceCrystal = Color.Hex("#E8FAFF");
+    public static readonly Color SkillShield = new(0.5f, 0.9f, 1f, 0.46f);
+    public static readonly Color SkillShieldRim = new(0.75f, 0.97f, 1f, 0.75f);
+    public static readonly Color SkillGuard = Color.Hex("#4A8FD8");
+    public static readonly Color SkillHeal = Color.Hex("#5BE37A");
+    public static readonly Color SkillBlood = Color.Hex("#FF5A6E");
+    public static readonly Color SkillBoost = Color.Hex("#FF5A2A");
+
+    // Equipment: the tier frames from common to legendary, the stat marks and the item parts.
+    public static readonly Color TierCommon = Color.Hex("#9AA5B1");
+    public static readonly Color TierUncommon = Color.Hex("#56C25A");
+    public static readonly Color TierRare = Color.Hex("#3C8CF0");
+    public static readonly Color TierEpic = Color.Hex("#A45AE8");
+    public static readonly Color TierLegendary = Color.Hex("#F29A2E");
+    public static readonly Color StatHeart = Color.Hex("#F0506A");
+    public static readonly Color StatSpeed = Color.Hex("#36C6C9");
+    public static readonly Color StatCrit = Color.Hex("#FF8A3A");
+    public static readonly Color ChipBoard = Color.Hex("#2F9E6A");
+    public static readonly Color Copper = Color.Hex("#D98A4A");
+    public static readonly Color Alloy = Color.Hex("#7FA8D8");
 
     // Currencies: the same colours in icons, texts and fly-ins.
     public static readonly Color Coin = Color.Hex("#FFC928");
@@ -219,10 +250,15 @@ public static class Palette
     public static readonly Color HpBarFrame = Color.Hex("#1E2430");
     public static readonly Color HpBarEmpty = Color.Hex("#3A4254");
     public static readonly Color HpBarTrail = Color.Hex("#FFF4E0");
+    public static readonly Color HpBarTick = new(0.12f, 0.14f, 0.19f, 0.55f);
     // The arena's ranking: second and third place, and the player's own row.
     public static readonly Color RankSilver = Color.Hex("#D9E2EC");
     public static readonly Color RankBronze = Color.Hex("#E39A5B");
     public static readonly Color RankOwn = Color.Hex("#7FC8FF");
+    // The kill feed: a dark see-through row, the killer in the player's light blue, the fallen in the enemy's light orange.
+    public static readonly Color FeedRow = new(0.12f, 0.16f, 0.24f, 0.78f);
+    public static readonly Color FeedKiller = Color.Hex("#9FD0FF");
+    public static readonly Color FeedFallen = Color.Hex("#FFC07A");
     // See-through white for counters and bars over the world, button shine, icon gloss and the sticks.
     public static readonly Color UiHud = new(1, 1, 1, 0.85f);
     public static readonly Color UiField = new(1, 1, 1, 0.9f);
@@ -233,6 +269,13 @@ public static class Palette
     public static readonly Color StickRing = new(1, 1, 1, 0.22f);
     public static readonly Color StickBack = new(1, 1, 1, 0.25f);
     public static readonly Color StickKnob = new(1, 1, 1, 0.7f);
+    // The marker on a home button where something can be done, and the full-screen backdrop's two ends.
+    public static readonly Color UiBadge = Color.Hex("#FF3B30");
+    public static readonly Color UiBackdropTop = Color.Hex("#3A5A8C");
+    public static readonly Color UiBackdropBottom = Color.Hex("#1E2C48");
+    public static readonly Color UiLocked = new(0.35f, 0.38f, 0.45f, 1f);
+    // What a tank preview's camera clears to: nothing, so the panel shows through around the tank.
+    public static readonly Color PreviewBackdrop = new(1, 1, 1, 0);
 
     /// <summary>Hull colour of a side: the player's blue, an ally's cyan-blue, an enemy's red.</summary>
     public static Color HullOf(TankSide side) => side switch

@@ -29,11 +29,14 @@ public static class GameContent
         EffectTemplates.Register();
         SkillTemplates.Register();
         DamageText.Register();
+        InfoText.Register();
+        CharacterName.Register();
         HpProcess.Register();
         LevelPointManager.RegisterTemplates();
         RewardGetItem.Register();
         SquareView.RegisterTemplate();
         PopupResources.RegisterFrames();
+        MetaScreenKit.Register();
         BattleTemplates.Register();
         DevCombatScene.RegisterTemplates();
         DevDriveScene.RegisterTemplates();

@@ -118,6 +118,19 @@ public static class ScreenKit
         return img;
     }
 
+    /// <summary>A rounded bar that fills from the left with <paramref name="fill"/>, shown by a slider the player cannot drag.</summary>
+    public static Slider Bar(RectTransform rt, Color fill)
+    {
+        int radius = (int)(rt.sizeDelta.Y / 2);
+        Block(rt, PaperShade, radius);
+        var fillRect = Fill(Fill(rt, "Fill Area"), "Fill");
+        Block(fillRect, fill, radius);
+        var slider = rt.gameObject.AddComponent<Slider>();
+        slider.interactable = false;
+        slider.fillRect = fillRect;
+        return slider;
+    }
+
     /// <summary>A bold label that fills its rectangle.</summary>
     public static Text Label(RectTransform rt, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
@@ -156,16 +169,31 @@ public static class ScreenKit
         return root.gameObject.AddComponent<RippleButton>();
     }
 
+    /// <summary>
+    /// Calls <paramref name="call"/> on every click of the button, when there is one. Copies of a
+    /// template start with no listeners, so a component binds its buttons when its copy wakes.
+    /// </summary>
+    public static void Bind(RippleButton? button, Action call)
+    {
+        if (button.IsAlive()) button!.onClick.AddListener(call);
+    }
+
     /// <summary>A big button that shows an icon from the atlas in place of a label.</summary>
     public static RippleButton IconButton(Component parent, string name, string icon, Color color, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var button = Button(parent, name, "", color, anchor, position, size, out var text);
-        var holder = Place(text.transform.parent!.GetComponent<RectTransform>()!, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero,
+        Icon(text.transform.parent!.GetComponent<RectTransform>()!, "Icon", icon, new Vector2(0.5f, 0.5f), Vector2.Zero,
             new Vector2(size.Y * 0.62f, size.Y * 0.62f));
-        var image = holder.gameObject.AddComponent<Image>();
+        return button;
+    }
+
+    /// <summary>An icon from the atlas, kept to its shape, that lets the pointer through to what is under it.</summary>
+    public static Image Icon(Component parent, string name, string icon, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var image = Place(parent, name, anchor, position, size).gameObject.AddComponent<Image>();
         image.sprite = IconAtlas.Get(icon);
         image.preserveAspect = true;
         image.raycastTarget = false;
-        return button;
+        return image;
     }
 }
