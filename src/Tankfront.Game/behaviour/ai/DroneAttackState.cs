@@ -15,8 +15,15 @@ public class DroneAttackState : State
     public Character? owner;
     public Character? currentTarget;
 
-    public DroneAttackState(CharacterState characterState) : base(characterState)
+    public DroneAttackState(CharacterState characterState) : base(characterState) => Begin();
+
+    /// <summary>This host's fight beside its owner, a kept one begun afresh when there is one.</summary>
+    public static DroneAttackState Next(CharacterState host) => Reuse(host, static h => new DroneAttackState(h), static s => s.Begin());
+
+    /// <summary>Begins as a new fight does: no target of its own yet, the gun on.</summary>
+    void Begin()
     {
+        currentTarget = null;
         teammateMover = characterState.GetComponent<TeammateMover>();
         attacker = characterState.GetComponent<Attacker>();
         var own = Character;
@@ -45,12 +52,12 @@ public class DroneAttackState : State
         var gun = owner.Attacker;
         if (!target.IsAlive() || !target!.gameObject.activeInHierarchy || !gun.IsAlive() || !gun!.canAttack)
         {
-            SetState(new DroneRandomMoveState(characterState));
+            SetState(DroneRandomMoveState.Next(characterState));
             return;
         }
         if (Vector3.Distance(target.transform.position, owner.transform.position) > 1.2f * Range(owner))
         {
-            SetState(new DroneRandomMoveState(characterState));
+            SetState(DroneRandomMoveState.Next(characterState));
             return;
         }
         if (Vector3.Distance(target.transform.position, OwnPosition) > Range(Character))

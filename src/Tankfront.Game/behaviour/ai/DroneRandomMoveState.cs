@@ -9,7 +9,12 @@ public class DroneRandomMoveState : State
     public TeammateAnimation? teammateAnimation;
     public Character? owner;
 
-    public DroneRandomMoveState(CharacterState characterState) : base(characterState)
+    public DroneRandomMoveState(CharacterState characterState) : base(characterState) => Begin();
+
+    /// <summary>This host's hover, a kept one begun afresh when there is one.</summary>
+    public static DroneRandomMoveState Next(CharacterState host) => Reuse(host, static h => new DroneRandomMoveState(h), static s => s.Begin());
+
+    void Begin()
     {
         teammateMover = characterState.GetComponent<TeammateMover>();
         var own = Character;
@@ -24,6 +29,6 @@ public class DroneRandomMoveState : State
         teammateMover.Alive()?.RandomMove();
         teammateAnimation.Alive()?.ResetRotationMain();
         if (!owner.IsAlive() || !DroneAttackState.Fighting(owner!)) return;
-        SetState(new DroneAttackState(characterState));
+        SetState(DroneAttackState.Next(characterState));
     }
 }

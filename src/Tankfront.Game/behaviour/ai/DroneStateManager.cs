@@ -8,6 +8,6 @@ public class DroneStateManager : CharacterState
     public override void Initialize(Character character)
     {
         base.Initialize(character);
-        SetState(new DroneRandomMoveState(this));
+        SetState(DroneRandomMoveState.Next(this));
     }
 }
