@@ -9,7 +9,8 @@ namespace Tankfront.Bench;
 
 /// <summary>
 /// The arena battle in the window (the developer arena entry into the battle scene, the player
-/// kept alive by the bench, not by the entry's reporter, which scans the scene every frame),
+/// kept alive and taking pick-ups without an offer by the bench, not by the entry's reporter,
+/// which scans the scene every frame),
 /// paired with a bare Raylib loop drawing the same board, tanks and camera.
 /// Run: dotnet run -c Release --project bench/Tankfront.Bench -- window-arena [pairs] [frames] [msaa] [shipped|default|game] [steady] [warmup=N] [shots=DIR]
 /// </summary>
@@ -48,7 +49,9 @@ public static class ArenaWindowBench
         if (!EngineContext.HasCurrent) return;
         var battle = Game.Instance.Alive()?.SubGame;
         if (!battle.IsAlive()) return;
-        foreach (var c in battle!.characters)
+        // As in every benchmark, the player takes pick-ups without an offer, which would stop the battle.
+        if (battle!.Player.IsAlive()) DevArenaScene.Unattended(battle.Player!);
+        foreach (var c in battle.characters)
         {
             if (!everyone && !ReferenceEquals(c, battle.Player)) continue;
             var takeHit = c.IsAlive() ? c.characterInfo.takeHit : null;

@@ -6,7 +6,7 @@ namespace Tankfront.App;
 /// <summary>
 /// Work the first screen needs that touches no engine state, done on worker threads while the
 /// start goes on: the display's OpenGL is checked, the game's content is registered, the icons
-/// are painted, and the serializer learns the configuration assets' types.
+/// are painted, the sounds synthesised, and the serializer learns the configuration assets' types.
 /// </summary>
 public static class StartupWarmUp
 {
@@ -18,6 +18,7 @@ public static class StartupWarmUp
         registering = Task.Run(Tankfront.Core.GameContent.Register);
         ThreadPool.QueueUserWorkItem(static _ => PrepareAssetTypes());
         Tankfront.Core.IconAtlas.PaintAhead();
+        Tankfront.Engine.Audio.SoundSynth.MakeAhead();
     }
 
     /// <summary>Returns once the game's content is registered: before anything loads an asset.</summary>

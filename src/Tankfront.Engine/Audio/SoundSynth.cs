@@ -10,11 +10,29 @@ public static class SoundSynth
     const float Tau = MathF.PI * 2;
 
     static readonly AudioClip?[] cache = new AudioClip?[Enum.GetValues<SynthSound>().Length];
+    // The samples are plain data: made once a process, ahead on worker threads when asked.
+    static readonly Lazy<float[]>[] samples = MakeSlots();
 
     public static AudioClip Get(SynthSound sound)
     {
         int i = (int)sound;
-        return cache[i] ??= AudioClip.Create(Name(sound), Make(sound), 1, Rate);
+        return cache[i] ??= AudioClip.Create(Name(sound), samples[i].Value, 1, Rate);
+    }
+
+    /// <summary>Starts making every sound on worker threads, so that the first screen finds them made.</summary>
+    public static void MakeAhead() => ThreadPool.QueueUserWorkItem(static _ => Parallel.For(0, samples.Length, MakeOne));
+
+    static void MakeOne(int i)
+    {
+        _ = samples[i].Value;
+    }
+
+    static Lazy<float[]>[] MakeSlots()
+    {
+        var sounds = Enum.GetValues<SynthSound>();
+        var slots = new Lazy<float[]>[sounds.Length];
+        foreach (var sound in sounds) slots[(int)sound] = new Lazy<float[]>(() => Make(sound));
+        return slots;
     }
 
     public static string Name(SynthSound sound) => sound switch
