@@ -20,4 +20,5 @@ public enum SynthSound
     Process,
     LevelUp,
     Music,
+    Roar,
 }

@@ -17,6 +17,8 @@ public static partial class AssetCheck
         Center,
         /// <summary>The invisible shooter of an attack skill.</summary>
         SkillCharacter,
+        /// <summary>Walks and bites, shoots nothing.</summary>
+        Zombie,
     }
 
     /// <summary>
@@ -50,7 +52,7 @@ public static partial class AssetCheck
         c.cost = NotNegative(file, "cost", c.cost.Value, 0);
         c.height = (float)NotNegative(file, "height", c.height, 1);
         if (role != Role.SkillCharacter && !c.model.IsAlive()) Report(file, "model", "names no template");
-        if (role != Role.Center && !c.bulletPrefab.IsAlive()) Report(file, "bulletPrefab", "names no template");
+        if (role is not (Role.Center or Role.Zombie) && !c.bulletPrefab.IsAlive()) Report(file, "bulletPrefab", "names no template");
         if (c.characterData is null)
         {
             Report(file, "characterData", "is missing; using an ordinary tank's stats");
@@ -67,7 +69,7 @@ public static partial class AssetCheck
         Stat(file, "attackSpeed", d.attackSpeed, above: true, StandIn.AttackSpeed);
         Stat(file, "damage", d.damage, above: shoots, StandIn.Damage);
         Stat(file, "attackRange", d.attackRange, above: shoots, StandIn.AttackRange);
-        Stat(file, "moveSpeed", d.moveSpeed, above: role == Role.Tank, StandIn.MoveSpeed);
+        Stat(file, "moveSpeed", d.moveSpeed, above: role is Role.Tank or Role.Zombie, StandIn.MoveSpeed);
         Stat(file, "armor", d.armor, above: false, 0);
         Stat(file, "crit", d.crit, above: false, 0);
         Stat(file, "armorPiercing", d.armorPiercing, above: false, 0);

@@ -23,7 +23,18 @@ public class LoseUI : MonoFrame
     {
         SoundManager.Instance.Alive()?.PlayLose();
         if (levelText.IsAlive()) levelText!.text = "Level " + DataCenter.CurrentLevel;
+        if (reviveButton.IsAlive() && !BattleCanRevive) Disable(reviveButton!);
     }
+
+    static void Disable(RippleButton button)
+    {
+        button.SetInteractable(false);
+        var image = button.GetComponent<Image>();
+        if (image.IsAlive()) image!.color = ScreenKit.Muted;
+    }
+
+    /// <summary>A battle that a revive could not resume (a fallen base) is not revived.</summary>
+    static bool BattleCanRevive => Game.Instance.Alive()?.SubGame.Alive()?.CanRevive ?? true;
 
     public virtual void Home()
     {
@@ -34,6 +45,7 @@ public class LoseUI : MonoFrame
 
     public void Revive()
     {
+        if (!BattleCanRevive) return;
         if (!Media.RewardedLoaded || !AdsCenter.Instance.IsAlive())
         {
             YesNoPopup.ShowNotice("Ads not load!");

@@ -94,12 +94,22 @@ public class BattleFixture : IDisposable
     }
 
     /// <summary>From the home screen: the battle button, the arena's play button, the battle built.</summary>
-    public BattleModeResource PlayArena()
+    public BattleModeResource PlayArena() => PlayMode(BattleMode.IO);
+
+    /// <summary>Home, battle button, a mode's play button: the battle scene with that mode's battle built.</summary>
+    public BattleModeResource StartMode(BattleMode battleMode)
+    {
+        LoadHome();
+        return PlayMode(battleMode);
+    }
+
+    /// <summary>From the home screen: the battle button, the mode's play button, the battle built.</summary>
+    public BattleModeResource PlayMode(BattleMode battleMode)
     {
         Click(Named<RippleButton>("BattleButton"));
         Host.Step(20);
         Assert.True(StackUI.Instance?.Current is BattleModePopup, "top: " + StackUI.Instance?.Current + " " + string.Join("\n", Errors));
-        var button = Object.FindObjectsOfType<OpenBattleModeButton>().First(b => b.battleModeResource!.battleMode == BattleMode.IO);
+        var button = Object.FindObjectsOfType<OpenBattleModeButton>().First(b => b.battleModeResource!.battleMode == battleMode);
         Click(button.playButton!.GetComponent<RippleButton>()!);
         Assert.True(Host.StepUntil(() => Scenes.ActiveIndex == 1 && Tankfront.Battles.Game.Instance?.SubGame is not null && GameManager.IsState(GameState.Playing), 30));
         return button.battleModeResource!;

@@ -37,6 +37,8 @@ public static class IconAtlas
     public const string SkillRocket = "SkillRocket";
     public const string SkillMine = "SkillMine";
     public const string SkillBulletRing = "SkillBulletRing";
+    public const string Heart = "Heart";
+    public const string Skull = "Skull";
 
     delegate float Shape(Vector2 p);
 
@@ -61,6 +63,8 @@ public static class IconAtlas
         (SkillRocket, DrawRocket),
         (SkillMine, DrawMine),
         (SkillBulletRing, DrawBulletRing),
+        (Heart, DrawHeart),
+        (Skull, DrawSkull),
     ];
 
     static readonly ContextLocal<Texture2D> texture = new();
@@ -277,6 +281,27 @@ public static class IconAtlas
         p.Gradient(q => Box(q, new Vector2(51, 37), 12), Palette.Shade(face, 0.25f), face, 37, -37);
         var play = new[] { new Vector2(-15, 24), new Vector2(-15, -24), new Vector2(26, 0) };
         p.Fill(q => Polygon(q, play) - 2, Color.white);
+    }
+
+    static void DrawHeart(Painter p)
+    {
+        Shape heart = q => MathF.Min(MathF.Min(Circle(q - new Vector2(-21, 14), 26), Circle(q - new Vector2(21, 14), 26)),
+            Polygon(q, [new(-45, 4), new(45, 4), new(0, -50)]));
+        p.Fill(q => heart(q) - 5, Palette.Shade(Palette.Heart, -0.45f));
+        p.Gradient(heart, Palette.Shade(Palette.Heart, 0.3f), Palette.Heart, 40, -45);
+        p.Fill(q => Circle(q - new Vector2(-22, 22), 8), Palette.IconGloss);
+    }
+
+    static void DrawSkull(Painter p)
+    {
+        Shape skull = q => MathF.Min(Circle(q - new Vector2(0, 10), 42), Box(q - new Vector2(0, -30), new Vector2(24, 18), 6));
+        p.Fill(q => skull(q) - 5, Palette.Shade(Palette.ZombieSkinDark, -0.5f));
+        p.Gradient(skull, Palette.Shade(Palette.ZombieSkin, 0.3f), Palette.ZombieSkinDark, 50, -48);
+        p.Fill(q => MathF.Min(Circle(q - new Vector2(-17, 8), 11), Circle(q - new Vector2(17, 8), 11)), Palette.Shadow);
+        p.Fill(q => MathF.Min(Circle(q - new Vector2(-17, 8), 4), Circle(q - new Vector2(17, 8), 4)), Palette.ZombieEye);
+        p.Fill(q => Polygon(q, [new(-6, -12), new(6, -12), new(0, -2)]), Palette.Shadow);
+        p.Fill(q => MathF.Min(MathF.Min(Box(q - new Vector2(-11, -34), new Vector2(3, 8), 1), Box(q - new Vector2(0, -34), new Vector2(3, 8), 1)),
+            Box(q - new Vector2(11, -34), new Vector2(3, 8), 1)), Palette.Shadow);
     }
 
     static void DrawClose(Painter p)

@@ -1,4 +1,5 @@
 #if DEBUG
+using Tankfront.Battles;
 using Tankfront.Core.Ui;
 using Tankfront.Engine.Inputs;
 using Tankfront.Engine.Rendering;
@@ -27,6 +28,9 @@ public class Test : Behaviour
     public void AddPlayerLevel() => Settings.AddPlayerExp(1000);
     public void AddChest() => Settings.AddChest(100);
     public void AddSpecialChest() => Settings.AddSpecialChest(100);
+    /// <summary>99,999,999 money in a running defense battle; nothing in any other battle.</summary>
+    public void AddMoney() => DefenseCheats.AddMoney();
+    public void PlaceDefenses() => DefenseCheats.PlaceDefenses();
 
     public override void Update()
     {
@@ -43,7 +47,8 @@ public class Test : Behaviour
         (string label, Action run)[] commands =
         [
             ("+99999 COIN", AddCoin), ("+300 GEM", AddGem), ("+2 SPIN", AddSpin), ("+100 CHEST", AddChest),
-            ("+100 SPECIAL", AddSpecialChest), ("+1000 EXP", AddPlayerLevel), ("MISSION", TestMission), ("CLOSE", () => panel!.SetActive(false)),
+            ("+100 SPECIAL", AddSpecialChest), ("+1000 EXP", AddPlayerLevel), ("MISSION", TestMission),
+            ("+MONEY", AddMoney), ("DEFENSES", PlaceDefenses), ("CLOSE", () => panel!.SetActive(false)),
         ];
         for (int i = 0; i < commands.Length; i++)
         {

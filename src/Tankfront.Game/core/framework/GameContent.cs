@@ -35,6 +35,7 @@ public static class GameContent
         SquareView.RegisterTemplate();
         PopupResources.RegisterFrames();
         BattleTemplates.Register();
+        DefenseTemplates.Register();
         DevCombatScene.RegisterTemplates();
         DevDriveScene.RegisterTemplates();
     }

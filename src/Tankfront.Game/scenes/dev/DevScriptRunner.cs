@@ -96,7 +96,7 @@ public sealed class DevScriptRunner : IEngineSystem
                 Input.Feed.Type(s.text);
                 break;
             case DevScript.Verb.Cheat:
-                KillEnemies(s.line);
+                Cheat(s.line, s.text);
                 break;
             case DevScript.Verb.Screenshot:
                 ScreenCapture.CaptureScreenshot(s.text);
@@ -131,6 +131,24 @@ public sealed class DevScriptRunner : IEngineSystem
         var mid = (corners[0] + corners[2]) * 0.5f;
         at = new Vector2(mid.X, mid.Y);
         return true;
+    }
+
+    static void Cheat(int line, string cheat)
+    {
+        if (cheat == "kill-enemies")
+        {
+            KillEnemies(line);
+            return;
+        }
+        bool done = cheat switch
+        {
+            "add-money" => DefenseCheats.AddMoney(),
+            "place-defenses" => DefenseCheats.PlaceDefenses(),
+            "finish-laps" => DefenseCheats.FinishLaps(),
+            _ => DefenseCheats.Overrun(),
+        };
+        if (done) Debug.Log($"script: {cheat}");
+        else Debug.LogError($"script line {line}: cheat {cheat}: no defense battle is being played");
     }
 
     /// <summary>A developer shortcut: every living enemy of the battle takes hits from the player until it dies.</summary>

@@ -1,0 +1,112 @@
+using Tankfront.Core;
+using Tankfront.Core.Ui;
+using Tankfront.Engine.Rendering;
+using Tankfront.Engine.UI;
+using Tankfront.Metagame;
+
+namespace Tankfront.Battles;
+
+/// <summary>
+/// The tower-defense blocks of the result frames, built into the frames' cards: on the win card
+/// three stars crowning it, the rewards and the collect and x3 buttons; on the lose card the
+/// rewards of the laps reached and the x3 button.
+/// </summary>
+internal static class DefenseResultKit
+{
+    public const string WinBlock = "DefenseWin";
+    public const string LoseBlock = "DefenseLose";
+    public const string CollectName = "Collect";
+    public const string X3Name = "X3";
+
+    public static GameObject AddWinBlock(GameObject root)
+    {
+        var frame = root.GetComponent<WinUI>()!;
+        var body = Body(frame.rewardGetsView);
+        if (body is null) return root;
+        var block = ScreenKit.Fill(body, WinBlock);
+        var win = block.gameObject.AddComponent<WinWithRewards>();
+        win.replaces.Add(frame.rewardGetsView!.gameObject);
+        if (frame.homeButton.IsAlive()) win.replaces.Add(frame.homeButton!.gameObject);
+
+        var stars = ScreenKit.Place(block, "Stars", new Vector2(0.5f, 1f), new Vector2(0, 130), new Vector2(520, 170));
+        var layout = stars.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = 10;
+        layout.childAlignment = TextAnchor.MiddleCenter;
+        layout.childForceExpandWidth = false;
+        layout.childForceExpandHeight = false;
+        layout.childControlWidth = false;
+        layout.childControlHeight = false;
+        var view = stars.gameObject.AddComponent<DotProcessView>();
+        view.parent = stars.transform;
+        view.itemPrefab = Star(block);
+        win.dotProcessView = view;
+
+        var rewards = ScreenKit.Place(block, "Rewards", new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(760, 200));
+        win.rewardGetsView = RewardGetsView.Build(rewards);
+        var collect = ResultFrameKit.Button(block, CollectName, "COLLECT", ScreenKit.Primary, -200, 120);
+        collect.onClick.AddListener(win.Collect);
+        X3Button(block, 200, 120).onClick.AddListener(win.X3Collect);
+        return root;
+    }
+
+    public static GameObject AddLoseBlock(GameObject root)
+    {
+        var frame = root.GetComponent<LoseUI>()!;
+        var body = Body(frame.homeButton);
+        if (body is null) return root;
+        var block = ScreenKit.Fill(body, LoseBlock);
+        var lose = block.gameObject.AddComponent<DefenseLoseWithReward>();
+        var rewards = ScreenKit.Place(block, "Rewards", new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(760, 200));
+        lose.rewardGetsView = RewardGetsView.Build(rewards);
+        X3Button(block, 0, 300).onClick.AddListener(lose.X3Reward);
+        return root;
+    }
+
+    static RectTransform? Body(Component? inCard)
+    {
+        var parent = inCard.IsAlive() ? inCard!.transform.parent : null;
+        return parent.IsAlive() ? parent!.GetComponent<RectTransform>() : null;
+    }
+
+    /// <summary>"x3" with the advertisement badge: the rewards three times over.</summary>
+    static RippleButton X3Button(RectTransform block, float x, float y)
+    {
+        var button = ResultFrameKit.Button(block, X3Name, "x3", ScreenKit.Confirm, x, y);
+        var face = button.transform.Find("Face")!.GetComponent<RectTransform>()!;
+        var label = face.transform.Find("Label")!.GetComponent<Text>()!;
+        label.alignment = TextAnchor.MiddleLeft;
+        label.rectTransform.offsetMin = new Vector2(70, label.rectTransform.offsetMin.Y);
+        var holder = ScreenKit.Place(face, "Ad", new Vector2(1f, 0.5f), new Vector2(-80, 0), new Vector2(84, 84));
+        var image = holder.gameObject.AddComponent<Image>();
+        image.sprite = IconAtlas.Get(IconAtlas.Ad);
+        image.preserveAspect = true;
+        image.raycastTarget = false;
+        return button;
+    }
+
+    // The star template stays switched off inside the block; the row copies it.
+    static GameObject Star(RectTransform block)
+    {
+        var go = new GameObject("Star");
+        go.SetActive(false);
+        go.transform.SetParent(block.transform, false);
+        var rt = go.AddComponent<RectTransform>();
+        rt.sizeDelta = new Vector2(150, 150);
+        var item = go.AddComponent<DotProcessItem>();
+        item.alpha = 1f;
+        item.bg = Icon(rt, "Bg", 150, Palette.UiPanelDark.WithAlpha(0.45f));
+        item.main = Icon(rt, "Lit", 150, Color.white);
+        return go;
+    }
+
+    static Image Icon(RectTransform parent, string name, float size, Color color)
+    {
+        var holder = ScreenKit.Place(parent, name, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size));
+        var image = holder.gameObject.AddComponent<Image>();
+        image.sprite = IconAtlas.Get(IconAtlas.Star);
+        image.preserveAspect = true;
+        image.raycastTarget = false;
+        image.color = color;
+        return image;
+    }
+}
