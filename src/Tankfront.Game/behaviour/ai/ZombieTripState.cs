@@ -26,6 +26,8 @@ public sealed class ZombieTripState : State
     System.Collections.IEnumerator Trip(int life)
     {
         zombieAnimation.Alive()?.PlayZombieTripAnis();
+        // The routine starts inside the constructor: the host takes this state only after it.
+        yield return null;
         while (!Finished()) yield return null;
         if (!Gone(life)) zombieStateManager!.ContinueFollowLine();
 
