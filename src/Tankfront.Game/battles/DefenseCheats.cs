@@ -51,6 +51,9 @@ public static class DefenseCheats
                 for (int i = 0; i < 10000 && takeHit.IsAlive() && !takeHit!.IsDie; i++) takeHit.Take(damage);
             }
         }
+        // The laps end here: the generator, mid-lap, has nothing more to send.
+        battle.StopAllCoroutines();
+        battle.ResetCurrentFightTime();
         battle.CurrentLap = 0;
         battle.Check();
         return true;

@@ -154,10 +154,10 @@ public static class DefenseHudKit
     /// <summary>The countdown before a lap: seconds left and a button that starts the lap at once. Shown while it runs.</summary>
     static (GameObject, Text) Countdown(RectTransform rt, DefenseModeUI ui)
     {
-        var panel = ScreenKit.Panel(rt, CountdownName, new Vector2(0.5f, 0f), new Vector2(0, 380), new Vector2(760, 170), ScreenKit.Paper, 48);
-        ScreenKit.Label(ScreenKit.Place(panel, "Title", new Vector2(0f, 0.5f), new Vector2(160, 26), new Vector2(280, 60)), "NEXT WAVE", 38, ScreenKit.InkSoft);
-        var seconds = ScreenKit.Label(ScreenKit.Place(panel, "Seconds", new Vector2(0f, 0.5f), new Vector2(160, -30), new Vector2(280, 80)), "5s", 76, ScreenKit.Ink);
-        var fight = ScreenKit.Button(panel, FightName, "FIGHT!", ScreenKit.Confirm, new Vector2(1f, 0.5f), new Vector2(-200, 0), new Vector2(340, 130), out _);
+        var panel = ScreenKit.Panel(rt, CountdownName, new Vector2(0.5f, 0f), new Vector2(0, 250), new Vector2(640, 150), ScreenKit.Paper, 48);
+        ScreenKit.Label(ScreenKit.Place(panel, "Title", new Vector2(0f, 0.5f), new Vector2(140, 24), new Vector2(250, 56)), "NEXT WAVE", 36, ScreenKit.InkSoft);
+        var seconds = ScreenKit.Label(ScreenKit.Place(panel, "Seconds", new Vector2(0f, 0.5f), new Vector2(140, -28), new Vector2(250, 76)), "5s", 70, ScreenKit.Ink);
+        var fight = ScreenKit.Button(panel, FightName, "FIGHT!", ScreenKit.Confirm, new Vector2(1f, 0.5f), new Vector2(-175, 0), new Vector2(310, 120), out _);
         fight.onClick.AddListener(ui.OnFight);
         var holder = panel.transform.parent!.gameObject;
         holder.SetActive(false);

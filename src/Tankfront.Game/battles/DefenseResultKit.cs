@@ -8,8 +8,8 @@ namespace Tankfront.Battles;
 
 /// <summary>
 /// The tower-defense blocks of the result frames, built into the frames' cards: on the win card
-/// three stars crowning it, the rewards and the collect and x3 buttons; on the lose card the
-/// rewards of the laps reached and the x3 button.
+/// three stars under the banner, the rewards and the collect and x3 buttons; on the lose card the
+/// rewards of the laps reached beside the x3 button.
 /// </summary>
 internal static class DefenseResultKit
 {
@@ -27,10 +27,12 @@ internal static class DefenseResultKit
         var win = block.gameObject.AddComponent<WinWithRewards>();
         win.replaces.Add(frame.rewardGetsView!.gameObject);
         if (frame.homeButton.IsAlive()) win.replaces.Add(frame.homeButton!.gameObject);
+        // The stars take the level line's place.
+        if (frame.levelText.IsAlive()) win.replaces.Add(frame.levelText!.gameObject);
 
-        var stars = ScreenKit.Place(block, "Stars", new Vector2(0.5f, 1f), new Vector2(0, 130), new Vector2(520, 170));
+        var stars = ScreenKit.Place(block, "Stars", new Vector2(0.5f, 1f), new Vector2(0, -290), new Vector2(520, 150));
         var layout = stars.gameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.spacing = 10;
+        layout.spacing = 16;
         layout.childAlignment = TextAnchor.MiddleCenter;
         layout.childForceExpandWidth = false;
         layout.childForceExpandHeight = false;
@@ -41,7 +43,7 @@ internal static class DefenseResultKit
         view.itemPrefab = Star(block);
         win.dotProcessView = view;
 
-        var rewards = ScreenKit.Place(block, "Rewards", new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(760, 200));
+        var rewards = ScreenKit.Place(block, "Rewards", new Vector2(0.5f, 0.5f), new Vector2(0, -50), new Vector2(760, 160));
         win.rewardGetsView = RewardGetsView.Build(rewards);
         var collect = ResultFrameKit.Button(block, CollectName, "COLLECT", ScreenKit.Primary, -200, 120);
         collect.onClick.AddListener(win.Collect);
@@ -49,6 +51,7 @@ internal static class DefenseResultKit
         return root;
     }
 
+    /// <summary>The rewards of the laps reached in one row with the x3 button, between the level line and the frame's buttons.</summary>
     public static GameObject AddLoseBlock(GameObject root)
     {
         var frame = root.GetComponent<LoseUI>()!;
@@ -56,9 +59,14 @@ internal static class DefenseResultKit
         if (body is null) return root;
         var block = ScreenKit.Fill(body, LoseBlock);
         var lose = block.gameObject.AddComponent<DefenseLoseWithReward>();
-        var rewards = ScreenKit.Place(block, "Rewards", new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(760, 200));
+        var rewards = ScreenKit.Place(block, "Rewards", new Vector2(0.5f, 0.5f), new Vector2(-170, -60), new Vector2(420, 130));
         lose.rewardGetsView = RewardGetsView.Build(rewards);
-        X3Button(block, 0, 300).onClick.AddListener(lose.X3Reward);
+        var x3 = X3Button(block, 0, 0);
+        var at = x3.GetComponent<RectTransform>()!;
+        at.anchorMin = at.anchorMax = new Vector2(0.5f, 0.5f);
+        at.anchoredPosition = new Vector2(230, -60);
+        at.sizeDelta = new Vector2(280, 120);
+        x3.onClick.AddListener(lose.X3Reward);
         return root;
     }
 
@@ -91,11 +99,11 @@ internal static class DefenseResultKit
         go.SetActive(false);
         go.transform.SetParent(block.transform, false);
         var rt = go.AddComponent<RectTransform>();
-        rt.sizeDelta = new Vector2(150, 150);
+        rt.sizeDelta = new Vector2(140, 140);
         var item = go.AddComponent<DotProcessItem>();
         item.alpha = 1f;
-        item.bg = Icon(rt, "Bg", 150, Palette.UiPanelDark.WithAlpha(0.45f));
-        item.main = Icon(rt, "Lit", 150, Color.white);
+        item.bg = Icon(rt, "Bg", 140, Palette.UiPanelDark.WithAlpha(0.3f));
+        item.main = Icon(rt, "Lit", 140, Color.white);
         return go;
     }
 

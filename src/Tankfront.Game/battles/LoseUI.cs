@@ -26,11 +26,14 @@ public class LoseUI : MonoFrame
         if (reviveButton.IsAlive() && !BattleCanRevive) Disable(reviveButton!);
     }
 
+    /// <summary>Greyed: the face and its lip in the muted colour, and no clicks.</summary>
     static void Disable(RippleButton button)
     {
         button.SetInteractable(false);
-        var image = button.GetComponent<Image>();
-        if (image.IsAlive()) image!.color = ScreenKit.Muted;
+        var lip = button.GetComponent<Image>();
+        if (lip.IsAlive()) lip!.color = Color.Lerp(ScreenKit.Muted, ScreenKit.Ink, 0.35f);
+        var face = button.transform.Find("Face")?.GetComponent<Image>();
+        if (face.IsAlive()) face!.color = ScreenKit.Muted;
     }
 
     /// <summary>A battle that a revive could not resume (a fallen base) is not revived.</summary>

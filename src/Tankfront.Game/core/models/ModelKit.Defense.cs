@@ -114,8 +114,9 @@ public static partial class ModelKit
     }
 
     /// <summary>
-    /// The zombies' gate: a crypt of cracked stone with a glowing green doorway between two pillars,
-    /// headstones leaning beside it. Its front (+Z) faces away from the path.
+    /// The zombies' gate: a crypt of cracked stone, two pillars under a gabled lintel, a glowing
+    /// green doorway between them, headstones leaning about. Its front (+Z) faces away from the
+    /// path; the doorway opens to the back, onto the path.
     /// </summary>
     public static GameObject ZombieGate()
     {
@@ -124,26 +125,25 @@ public static partial class ModelKit
         var crypt = Part(body, "Crypt", Build("GateCrypt", b =>
         {
             b.color = Palette.GateStoneDark;
-            Primitives.AddBox(b, new Vector3(0, 0.06f, 0), new Vector3(2.2f, 0.12f, 1.5f));
+            Primitives.AddBox(b, new Vector3(0, 0.05f, 0), new Vector3(1.8f, 0.1f, 1.2f));
+            Primitives.AddBox(b, new Vector3(0, 0.6f, 0.22f), new Vector3(1.1f, 1.1f, 0.3f));
             b.color = Color.white;
-            Primitives.AddBox(b, new Vector3(-0.8f, 0.8f, 0), new Vector3(0.4f, 1.5f, 0.4f));
-            Primitives.AddBox(b, new Vector3(0.8f, 0.8f, 0), new Vector3(0.4f, 1.5f, 0.4f));
-            Primitives.AddBox(b, new Vector3(0, 1.62f, 0), new Vector3(2.1f, 0.32f, 0.55f));
-            Span<Vector2> gable = [new(-0.9f, 0), new(0.9f, 0), new(0, 0.4f)];
-            AddPrismX(b, new Vector3(0, 1.78f, 0), gable, 0.5f);
-            b.color = Palette.GateStoneDark;
-            Primitives.AddBox(b, new Vector3(0, 0.8f, -0.25f), new Vector3(1.2f, 1.5f, 0.2f));
+            Primitives.AddBox(b, new Vector3(-0.68f, 0.62f, 0), new Vector3(0.34f, 1.14f, 0.44f));
+            Primitives.AddBox(b, new Vector3(0.68f, 0.62f, 0), new Vector3(0.34f, 1.14f, 0.44f));
+            Primitives.AddBox(b, new Vector3(0, 1.28f, 0), new Vector3(1.76f, 0.24f, 0.5f));
+            Span<Vector2> gable = [new(-0.8f, 0), new(0.8f, 0), new(0, 0.34f)];
+            AddPrismX(b, new Vector3(0, 1.4f, 0), gable, 0.46f);
         }), Palette.GateStone, Vector3.Zero);
-        Shadow(crypt, 2.8f);
-        GlowPart(body, "Doorway", Primitives.Get(PrimitiveType.Cube), Palette.GateGlow, new Vector3(0, 0.78f, -0.14f), new Vector3(1.1f, 1.4f, 0.04f));
+        Shadow(crypt, 2.2f);
+        GlowPart(body, "Doorway", Primitives.Get(PrimitiveType.Cube), Palette.GateGlow, new Vector3(0, 0.6f, 0.06f), new Vector3(1.0f, 1.06f, 0.02f));
         var stone = Build("Headstone", b =>
         {
-            Primitives.AddBox(b, new Vector3(0, 0.3f, 0), new Vector3(0.4f, 0.6f, 0.12f));
-            AddFrustum(b, new Vector3(0, 0.6f, -0.06f), Vector3.UnitZ, 0.2f, 0.2f, 0.12f, 8);
+            Primitives.AddBox(b, new Vector3(0, 0.25f, 0), new Vector3(0.34f, 0.5f, 0.1f));
+            AddFrustum(b, new Vector3(0, 0.5f, -0.05f), Vector3.UnitZ, 0.17f, 0.17f, 0.1f, 8);
         });
-        Part(body, "Headstone", stone, Palette.GateStone, new Vector3(-1.5f, 0, 0.5f), null, Rotation.Euler(-8f, 20f, 6f));
-        Part(body, "Headstone", stone, Palette.GateStone, new Vector3(1.45f, 0, 0.7f), new Vector3(0.8f, 0.8f, 0.8f), Rotation.Euler(10f, -15f, -5f));
-        Part(body, "Headstone", stone, Palette.GateStoneDark, new Vector3(1.2f, 0, -0.6f), new Vector3(0.7f, 0.7f, 0.7f), Rotation.Euler(0, 35f, 14f));
+        Part(body, "Headstone", stone, Palette.GateStone, new Vector3(-1.25f, 0, 0.45f), null, Rotation.Euler(-8f, 20f, 6f));
+        Part(body, "Headstone", stone, Palette.GateStone, new Vector3(1.2f, 0, 0.6f), new Vector3(0.8f, 0.8f, 0.8f), Rotation.Euler(10f, -15f, -5f));
+        Part(body, "Headstone", stone, Palette.GateStoneDark, new Vector3(1.1f, 0, -0.5f), new Vector3(0.7f, 0.7f, 0.7f), Rotation.Euler(0, 35f, 14f));
         return root;
     }
 
