@@ -133,11 +133,19 @@ public sealed class DevScriptRunner : IEngineSystem
         return true;
     }
 
+    const float FastForward = 4f;
+
     static void Cheat(int line, string cheat)
     {
         if (cheat == "kill-enemies")
         {
             KillEnemies(line);
+            return;
+        }
+        if (cheat == "fast-forward")
+        {
+            Time.timeScale = FastForward;
+            Debug.Log($"script: fast-forward, game time x{FastForward}");
             return;
         }
         bool done = cheat switch

@@ -1,0 +1,121 @@
+using System.Text.Json;
+
+namespace Tankfront.Window.Tests;
+
+/// <summary>
+/// The tower-defense battle in the real window, started from the home screen's mode popup: the
+/// HUD's hearts, lap dots and countdown; a lap under way with zombies on the road and defenses on
+/// the slots; the laps finished by the developer shortcut to the stars; and, in a second run, the
+/// base overrun to the lose frame with the lap's rewards.
+/// </summary>
+public sealed class DefenseWindowTests : IDisposable
+{
+    readonly string dir = Path.Combine(Path.GetTempPath(), "tankfront-defense-" + Guid.NewGuid().ToString("N"));
+
+    public DefenseWindowTests() => Directory.CreateDirectory(dir);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+
+    string Shot(string name) => Path.Combine(dir, name + ".png");
+
+    // The home screen's battle button, then the defense mode's play button in the popup (540x960).
+    const string ToDefense = """
+        at 1.2 click 270 830
+        at 2.2 click 418 635
+        """;
+
+    (string log, JsonDocument prefs) Play(string name, string steps, int frames)
+    {
+        string script = Path.Combine(dir, name + ".txt");
+        File.WriteAllText(script, ToDefense + "\n" + steps);
+        string data = Path.Combine(dir, name);
+        var run = GameProcess.Run(TimeSpan.FromSeconds(240), "--frames", frames.ToString(), "--seed", "3", "--script", script, "--data-dir", data);
+        Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.Output}");
+        string log = File.ReadAllText(Path.Combine(data, "tankfront.log"));
+        Assert.DoesNotContain("script line", log);
+        Assert.DoesNotMatch(@"(\w+)/\1 not found!", log);
+        return (log, JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "prefs.json"))));
+    }
+
+    static int Count(PngImage png, int x0, int y0, int x1, int y1, Func<(byte r, byte g, byte b), bool> test)
+    {
+        int n = 0;
+        for (int y = y0; y < Math.Min(y1, png.Height); y++)
+            for (int x = x0; x < Math.Min(x1, png.Width); x++)
+                if (test(png.At(x, y))) n++;
+        return n;
+    }
+
+    static bool Heart((byte r, byte g, byte b) c) => c.r > 230 && c.g is > 60 and < 140 && c.b is > 90 and < 170;
+    static bool Gold((byte r, byte g, byte b) c) => c.r > 230 && c.g is > 170 and < 225 && c.b < 90;
+    static bool Green((byte r, byte g, byte b) c) => c.g > c.r + 40 && c.g > c.b + 40 && c.r < 150;
+    // The zombies' shirts: a dark greyish purple that nothing else on the board wears.
+    static bool ZombieCloth((byte r, byte g, byte b) c) => c.r < 135 && c.b < 145 && c.r >= c.g + 10 && c.b >= c.g + 12;
+
+    [DisplayFact]
+    public void A_defense_lap_runs_with_zombies_on_the_road_and_the_finished_laps_show_the_stars()
+    {
+        Assert.True(Display.Available, "a display is required here (CI or TANKFRONT_REQUIRE_DISPLAY=1) but DISPLAY is unset");
+        var (log, prefs) = Play("win", $"""
+            at 3.0 screenshot {Shot("countdown")}
+            at 3.2 cheat add-money
+            at 3.3 cheat place-defenses
+            at 3.5 click Fight
+            at 3.8 key O down
+            at 3.9 key O up
+            at 4.0 cheat fast-forward
+            at 13.0 screenshot {Shot("lap")}
+            at 13.2 cheat finish-laps
+            at 14.5 screenshot {Shot("win")}
+            at 14.6 quit
+            """, 1000);
+
+        Assert.Contains("script: place-defenses", log);
+        Assert.Contains("script: finish-laps", log);
+        // The win stored the next level's record.
+        using var record = JsonDocument.Parse(prefs.RootElement.GetProperty("string").GetProperty("DEFENSE_MODE_DATA").GetString()!);
+        Assert.Equal(1, record.RootElement.GetProperty("level").GetInt32());
+
+        var countdown = PngImage.Read(Shot("countdown"));
+        Assert.Equal((540, 960), (countdown.Width, countdown.Height));
+        Assert.True(Count(countdown, 0, 80, 270, 140, Heart) > 150, "no hearts of the base at the top left");
+        Assert.True(Count(countdown, 300, 80, 540, 140, Gold) > 40, "the first lap's dot is not lit");
+        Assert.True(Count(countdown, 270, 790, 450, 860, Green) > 1500, "no countdown with its FIGHT button near the bottom");
+
+        // Landscape shows the road from the gate to the exit, and the zombies walking it.
+        var lap = PngImage.Read(Shot("lap"));
+        Assert.Equal((960, 540), (lap.Width, lap.Height));
+        int cloth = Count(lap, 0, 150, 960, 540, ZombieCloth);
+        Assert.True(cloth > 20, $"no zombie on the road ({cloth} shirt pixels)");
+
+        var win = PngImage.Read(Shot("win"));
+        Assert.True(Count(win, 330, 80, 630, 220, Gold) > 400, "no stars on the win card");
+        Assert.True(Count(win, 480, 360, 720, 480, Green) > 2000, "no x3 button on the win card");
+    }
+
+    [DisplayFact]
+    public void An_overrun_base_goes_straight_to_the_lose_frame_with_the_laps_rewards()
+    {
+        Assert.True(Display.Available, "a display is required here (CI or TANKFRONT_REQUIRE_DISPLAY=1) but DISPLAY is unset");
+        var (log, prefs) = Play("lose", $"""
+            at 4.0 cheat overrun
+            at 5.5 screenshot {Shot("lose")}
+            at 5.6 quit
+            """, 400);
+
+        Assert.Contains("script: overrun", log);
+        // The loss in the first lap pays the first lose rewards: 50 coins.
+        Assert.Equal(50, prefs.RootElement.GetProperty("int").GetProperty("COIN").GetInt32());
+
+        var lose = PngImage.Read(Shot("lose"));
+        var banner = lose.At(270, 255);
+        Assert.True(banner.r > 200 && banner.g < 110, $"no red defeat banner: {banner}");
+        Assert.True(Count(lose, 120, 460, 260, 520, Gold) > 100, "no coin of the lose rewards on the card");
+        Assert.True(Count(lose, 300, 455, 470, 525, Green) > 3000, "no x3 button beside the rewards");
+        // The revive would resume a lost base: greyed out.
+        Assert.True(Count(lose, 60, 585, 260, 665, Green) < 200, "the revive button is not greyed out");
+    }
+}
