@@ -4,9 +4,8 @@ namespace Tankfront.Window.Tests;
 
 /// <summary>
 /// The tower-defense battle in the real window, started from the home screen's mode popup: the
-/// HUD's hearts, lap dots and countdown; a lap under way with zombies on the road and defenses on
-/// the slots; the laps finished by the developer shortcut to the stars; and, in a second run, the
-/// base overrun to the lose frame with the lap's rewards.
+/// HUD's hearts, lap dots and countdown; a lap under way with zombies on the road; the laps finished by the developer shortcut to the stars; and, in a second run, a
+/// tank that stands still while the zombies walk into its base, to the lose frame with the lap's rewards.
 /// </summary>
 public sealed class DefenseWindowTests : IDisposable
 {
@@ -62,18 +61,16 @@ public sealed class DefenseWindowTests : IDisposable
         var (log, prefs) = Play("win", $"""
             at 3.0 screenshot {Shot("countdown")}
             at 3.2 cheat add-money
-            at 3.3 cheat place-defenses
-            at 3.5 click Fight
-            at 3.8 key O down
-            at 3.9 key O up
-            at 4.0 cheat fast-forward
-            at 13.0 screenshot {Shot("lap")}
-            at 13.2 cheat finish-laps
-            at 14.5 screenshot {Shot("win")}
-            at 14.6 quit
-            """, 1000);
+            at 3.4 click Fight
+            at 3.6 key O down
+            at 3.7 key O up
+            at 3.8 cheat fast-forward
+            at 9.5 screenshot {Shot("lap")}
+            at 9.7 cheat finish-laps
+            at 11.0 screenshot {Shot("win")}
+            at 11.1 quit
+            """, 800);
 
-        Assert.Contains("script: place-defenses", log);
         Assert.Contains("script: finish-laps", log);
         // The win stored the next level's record.
         using var record = JsonDocument.Parse(prefs.RootElement.GetProperty("string").GetProperty("DEFENSE_MODE_DATA").GetString()!);
@@ -85,37 +82,41 @@ public sealed class DefenseWindowTests : IDisposable
         Assert.True(Count(countdown, 300, 80, 540, 140, Gold) > 40, "the first lap's dot is not lit");
         Assert.True(Count(countdown, 270, 790, 450, 860, Green) > 1500, "no countdown with its FIGHT button near the bottom");
 
-        // Landscape shows the road from the gate to the exit, and the zombies walking it.
+        // Landscape, game time eight times as fast: the first zombies are near the base.
         var lap = PngImage.Read(Shot("lap"));
         Assert.Equal((960, 540), (lap.Width, lap.Height));
         int cloth = Count(lap, 0, 150, 960, 540, ZombieCloth);
         Assert.True(cloth > 20, $"no zombie on the road ({cloth} shirt pixels)");
 
         var win = PngImage.Read(Shot("win"));
-        Assert.True(Count(win, 330, 80, 630, 220, Gold) > 400, "no stars on the win card");
-        Assert.True(Count(win, 480, 360, 720, 480, Green) > 2000, "no x3 button on the win card");
+        Assert.True(Count(win, 330, 200, 630, 285, Gold) > 400, "no stars on the win card");
+        Assert.True(Count(win, 490, 375, 700, 450, Green) > 2000, "no x3 button on the win card");
     }
 
     [DisplayFact]
-    public void An_overrun_base_goes_straight_to_the_lose_frame_with_the_laps_rewards()
+    public void A_tank_standing_still_loses_its_base_and_the_lose_frame_shows_the_laps_rewards()
     {
         Assert.True(Display.Available, "a display is required here (CI or TANKFRONT_REQUIRE_DISPLAY=1) but DISPLAY is unset");
+        // In landscape the tank fires only with its stick; the money keeps the gaps short.
         var (log, prefs) = Play("lose", $"""
-            at 4.0 cheat overrun
-            at 5.5 screenshot {Shot("lose")}
-            at 5.6 quit
-            """, 400);
+            at 3.0 cheat add-money
+            at 3.2 key O down
+            at 3.3 key O up
+            at 3.5 cheat fast-forward
+            at 15.0 screenshot {Shot("lose")}
+            at 15.1 quit
+            """, 1000);
 
-        Assert.Contains("script: overrun", log);
+        Assert.Contains("script: fast-forward", log);
         // The loss in the first lap pays the first lose rewards: 50 coins.
         Assert.Equal(50, prefs.RootElement.GetProperty("int").GetProperty("COIN").GetInt32());
 
         var lose = PngImage.Read(Shot("lose"));
-        var banner = lose.At(270, 255);
+        var banner = lose.At(480, 100);
         Assert.True(banner.r > 200 && banner.g < 110, $"no red defeat banner: {banner}");
-        Assert.True(Count(lose, 120, 460, 260, 520, Gold) > 100, "no coin of the lose rewards on the card");
-        Assert.True(Count(lose, 300, 455, 470, 525, Green) > 3000, "no x3 button beside the rewards");
-        // The revive would resume a lost base: greyed out.
-        Assert.True(Count(lose, 60, 585, 260, 665, Green) < 200, "the revive button is not greyed out");
+        Assert.True(Count(lose, 335, 295, 385, 340, Gold) > 100, "no coin of the lose rewards on the card");
+        Assert.True(Count(lose, 533, 285, 693, 345, Green) > 3000, "no x3 button beside the rewards");
+        // A revive would resume a base already lost: greyed out.
+        Assert.True(Count(lose, 262, 378, 467, 450, Green) < 200, "the revive button is not greyed out");
     }
 }

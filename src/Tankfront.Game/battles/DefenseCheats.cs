@@ -58,17 +58,4 @@ public static class DefenseCheats
         battle.Check();
         return true;
     }
-
-    /// <summary>A boss comes out of the gate and walks straight into the exit: the base falls.</summary>
-    public static bool Overrun()
-    {
-        var battle = Battle;
-        var boss = battle.IsAlive() ? battle!.ZombieDefenseModeResource?.bossEnemyResource : null;
-        if (!boss.IsAlive() || !GameManager.IsState(GameState.Playing)) return false;
-        int before = battle!.characters.Count;
-        battle.SpawnEnemy(boss);
-        if (battle.characters.Count == before) return false;
-        battle.ReachExit(battle.characters[^1]);
-        return true;
-    }
 }

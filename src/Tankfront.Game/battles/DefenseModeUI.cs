@@ -21,7 +21,9 @@ public class DefenseModeUI : Behaviour
     public GameObject? fightTimeUI;
     public Text? bossEffect;
     public AudioClip? bossAudio;
+    /// <summary>Rest place of the HP row on its panel (local, so a turned screen keeps it there).</summary>
     [NonSerialized] public Vector3 firstPos;
+    [NonSerialized] bool rested;
 
     [NonSerialized] Action<int>? hpHandle, lapChanged;
     [NonSerialized] Action<float>? fightTimeChanged;
@@ -55,7 +57,9 @@ public class DefenseModeUI : Behaviour
             OnCurrentFightTimeChanged(defenseModeGame.currentFightTime);
         }
         yield return null;
-        if (processView.IsAlive()) firstPos = processView!.transform.position;
+        if (!processView.IsAlive()) yield break;
+        firstPos = processView!.transform.localPosition;
+        rested = true;
     }
 
     public override void OnDestroy()
@@ -81,7 +85,7 @@ public class DefenseModeUI : Behaviour
 
     void SettlePosition()
     {
-        if (processView.IsAlive() && firstPos != Vector3.Zero) processView!.transform.position = firstPos;
+        if (processView.IsAlive() && rested) processView!.transform.localPosition = firstPos;
     }
 
     void SettleRotation()

@@ -41,14 +41,13 @@ public sealed class DevScript
         at SECONDS cheat add-money      the running defense battle gets 99,999,999 money
         at SECONDS cheat place-defenses every locked slot of the defense battle opens, the types in turn
         at SECONDS cheat finish-laps    the zombies on the board die and the laps left drop to none: a win
-        at SECONDS cheat overrun        a boss walks out of the gate into the exit: the base falls
-        at SECONDS cheat fast-forward   game time runs four times as fast from here (the zombies walk in)
+        at SECONDS cheat fast-forward   game time runs eight times as fast from here (the zombies walk in)
         at SECONDS screenshot FILE      write this frame to FILE as PNG
         at SECONDS log TEXT             write TEXT to the log
         at SECONDS quit                 end the run
         """;
 
-    public static readonly string[] Cheats = ["kill-enemies", "add-money", "place-defenses", "finish-laps", "overrun", "fast-forward"];
+    public static readonly string[] Cheats = ["kill-enemies", "add-money", "place-defenses", "finish-laps", "fast-forward"];
 
     public List<Step> Steps { get; } = new();
 

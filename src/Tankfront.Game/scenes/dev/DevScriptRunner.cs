@@ -133,7 +133,7 @@ public sealed class DevScriptRunner : IEngineSystem
         return true;
     }
 
-    const float FastForward = 4f;
+    const float FastForward = 8f;
 
     static void Cheat(int line, string cheat)
     {
@@ -152,8 +152,7 @@ public sealed class DevScriptRunner : IEngineSystem
         {
             "add-money" => DefenseCheats.AddMoney(),
             "place-defenses" => DefenseCheats.PlaceDefenses(),
-            "finish-laps" => DefenseCheats.FinishLaps(),
-            _ => DefenseCheats.Overrun(),
+            _ => DefenseCheats.FinishLaps(),
         };
         if (done) Debug.Log($"script: {cheat}");
         else Debug.LogError($"script line {line}: cheat {cheat}: no defense battle is being played");
