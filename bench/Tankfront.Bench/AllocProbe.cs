@@ -15,7 +15,7 @@ namespace Tankfront.Bench;
 /// <summary>
 /// Where the bytes go in a steady fight: steps the combat bench's fight and samples the runtime's
 /// allocation ticks (one per ~100 KB) by type, then prints bytes and ms per frame.
-/// Run with: dotnet run -c Release --project bench/Tankfront.Bench -- alloc [combat|world|arena] [frames]
+/// Run with: dotnet run -c Release --project bench/Tankfront.Bench -- alloc [combat|world|arena|defense] [frames]
 /// </summary>
 public static class AllocProbe
 {
@@ -47,7 +47,13 @@ public static class AllocProbe
         int frames = args.Length > 1 && int.TryParse(args[1], out var f) ? f : 3000;
         Action? step = null;
         IDisposable? owner = null;
-        if (what == "combat")
+        if (what == "defense")
+        {
+            var host = DefenseBench.Start(out _);
+            owner = host;
+            step = () => host.Step(1, 1f / 60f);
+        }
+        else if (what == "combat")
         {
             var bench = new CombatBench();
             bench.Setup();

@@ -168,6 +168,7 @@ public class DefenseModeGame : SubGame
         SpawnGate(mode);
         DrawLine();
         GameResource.Instance.Ai.Alive()?.CreatePool(0);
+        ZombieTemplates.SeparateLayers();
         StartCoroutine(EnemiesGenerator());
         kv.Analytics.StartLevel("Defense", DataCenter.CurrentLevel);
     }

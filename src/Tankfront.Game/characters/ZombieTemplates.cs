@@ -20,8 +20,10 @@ public static class ZombieTemplates
     public const string SkinPrefix = "Textures/ZombieSkin/";
     public const string ModelPrefix = "Prefabs/Models/Zombie";
     public const int EyeKinds = 3, MouthKinds = 3, SkinKinds = 4;
-    /// <summary>Layer of the trip sensor: scans and shots pass it by.</summary>
-    const int SensorLayer = 2;
+    /// <summary>Layer of the trip sensor: scans pass it by, and it meets neither zombies nor other sensors.</summary>
+    public const int SensorLayer = 2;
+    /// <summary>Layer of the zombies' bodies: shots and scans meet them as any other.</summary>
+    public const int ZombieLayer = 9;
     const float Step = 0.4f;
 
     static readonly ContextLocal<AnimatorController> controller = new();
@@ -56,7 +58,7 @@ public static class ZombieTemplates
     /// </summary>
     static GameObject BuildZombie()
     {
-        var go = new GameObject("Zombie");
+        var go = new GameObject("Zombie") { layer = ZombieLayer };
         var box = go.AddComponent<BoxCollider>();
         box.center = new Vector3(0, 0.55f, 0);
         box.size = new Vector3(0.7f, 1.1f, 0.6f);
@@ -85,13 +87,24 @@ public static class ZombieTemplates
         sensor.transform.SetParent(go.transform, false);
         var sphere = sensor.AddComponent<SphereCollider>();
         sphere.isTrigger = true;
-        sphere.radius = 0.3f;
+        // Inside the body's box, so a ray always meets the body first.
+        sphere.radius = 0.25f;
         sphere.center = new Vector3(0, 0.5f, 0);
         var body = sensor.AddComponent<Rigidbody>();
         body.isKinematic = true;
         body.useGravity = false;
         sensor.AddComponent<ZombieTripSensor>();
         return go;
+    }
+
+    /// <summary>
+    /// The sensors of a crowd would meet every zombie they pass: only the player's tank (and what
+    /// else stands on the plain layer) is theirs to meet. Called by the battle that spawns zombies.
+    /// </summary>
+    public static void SeparateLayers()
+    {
+        Physics.IgnoreLayerCollision(SensorLayer, ZombieLayer);
+        Physics.IgnoreLayerCollision(SensorLayer, SensorLayer);
     }
 
     /// <summary>A model of one size: the figure, its animator with the walk, bite, idle and trip clips, and its random face.</summary>
