@@ -84,9 +84,13 @@ public static class DefenseHudKit
         return (view, slider);
     }
 
-    static RectTransform Row(RectTransform panel, Vector2 at, float width, float gap)
+    static RectTransform Row(RectTransform panel, Vector2 at, float width, float gap) =>
+        Row(panel, "Dots", new Vector2(0.5f, 0.5f), at, new Vector2(width, DotSize), gap);
+
+    /// <summary>A centred row that lays its children out side by side at their own sizes.</summary>
+    internal static RectTransform Row(RectTransform parent, string name, Vector2 anchor, Vector2 at, Vector2 size, float gap)
     {
-        var row = ScreenKit.Place(panel, "Dots", new Vector2(0.5f, 0.5f), at, new Vector2(width, DotSize));
+        var row = ScreenKit.Place(parent, name, anchor, at, size);
         var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = gap;
         layout.childAlignment = TextAnchor.MiddleCenter;
@@ -131,15 +135,8 @@ public static class DefenseHudKit
         return go;
     }
 
-    static Image Icon(RectTransform parent, string icon, Vector2 anchor, Vector2 at, float size)
-    {
-        var holder = ScreenKit.Place(parent, icon, anchor, at, new Vector2(size, size));
-        var image = holder.gameObject.AddComponent<Image>();
-        image.sprite = IconAtlas.Get(icon);
-        image.preserveAspect = true;
-        image.raycastTarget = false;
-        return image;
-    }
+    static Image Icon(RectTransform parent, string icon, Vector2 anchor, Vector2 at, float size) =>
+        ScreenKit.Icon(parent, icon, icon, anchor, at, new Vector2(size, size));
 
     static void Skip(RectTransform rt, DefenseModeUI ui)
     {

@@ -61,8 +61,7 @@ public class DefenseModeGame : SubGame
         set
         {
             currentLap = value;
-            var list = lapChanged.Items;
-            for (int i = 0; i < list.Length; i++) list[i](value);
+            Raise(lapChanged, value);
         }
     }
 
@@ -72,8 +71,7 @@ public class DefenseModeGame : SubGame
         set
         {
             currentHp = value;
-            var list = hpChanged.Items;
-            for (int i = 0; i < list.Length; i++) list[i](value);
+            Raise(hpChanged, value);
         }
     }
 
@@ -83,8 +81,7 @@ public class DefenseModeGame : SubGame
         set
         {
             currentFightTime = value;
-            var list = fightTimeChanged.Items;
-            for (int i = 0; i < list.Length; i++) list[i](value);
+            Raise(fightTimeChanged, value);
         }
     }
 
@@ -315,10 +312,12 @@ public class DefenseModeGame : SubGame
         }
     }
 
-    void RaiseBossActive(bool active)
+    void RaiseBossActive(bool active) => Raise(bossActive, active);
+
+    static void Raise<T>(GameEvent<Action<T>> listeners, T value)
     {
-        var list = bossActive.Items;
-        for (int i = 0; i < list.Length; i++) list[i](active);
+        var list = listeners.Items;
+        for (int i = 0; i < list.Length; i++) list[i](value);
     }
 
     /// <summary>
@@ -477,12 +476,7 @@ public class DefenseModeGame : SubGame
         if (p.IsAlive()) p!.GetComponent<HpView>().Alive()?.Initialize(p);
     }
 
-    protected override System.Collections.IEnumerator ShowWinPopup()
-    {
-        yield return new WaitForSeconds(0.5f);
-        StackUI.Instance.Alive()?.Show<WinAttackAllUI>(null, false, true);
-        SaveData();
-    }
+    protected override System.Collections.IEnumerator ShowWinPopup() => ShowWinFrame<WinAttackAllUI>();
 
     protected override System.Collections.IEnumerator ShowLosePopup()
     {

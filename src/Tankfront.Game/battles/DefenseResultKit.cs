@@ -30,14 +30,7 @@ internal static class DefenseResultKit
         // The stars take the level line's place.
         if (frame.levelText.IsAlive()) win.replaces.Add(frame.levelText!.gameObject);
 
-        var stars = ScreenKit.Place(block, "Stars", new Vector2(0.5f, 1f), new Vector2(0, -290), new Vector2(520, 150));
-        var layout = stars.gameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.spacing = 16;
-        layout.childAlignment = TextAnchor.MiddleCenter;
-        layout.childForceExpandWidth = false;
-        layout.childForceExpandHeight = false;
-        layout.childControlWidth = false;
-        layout.childControlHeight = false;
+        var stars = DefenseHudKit.Row(block, "Stars", new Vector2(0.5f, 1f), new Vector2(0, -290), new Vector2(520, 150), 16);
         var view = stars.gameObject.AddComponent<DotProcessView>();
         view.parent = stars.transform;
         view.itemPrefab = Star(block);
@@ -84,11 +77,7 @@ internal static class DefenseResultKit
         var label = face.transform.Find("Label")!.GetComponent<Text>()!;
         label.alignment = TextAnchor.MiddleLeft;
         label.rectTransform.offsetMin = new Vector2(70, label.rectTransform.offsetMin.Y);
-        var holder = ScreenKit.Place(face, "Ad", new Vector2(1f, 0.5f), new Vector2(-80, 0), new Vector2(84, 84));
-        var image = holder.gameObject.AddComponent<Image>();
-        image.sprite = IconAtlas.Get(IconAtlas.Ad);
-        image.preserveAspect = true;
-        image.raycastTarget = false;
+        ScreenKit.Icon(face, "Ad", IconAtlas.Ad, new Vector2(1f, 0.5f), new Vector2(-80, 0), new Vector2(84, 84));
         return button;
     }
 
@@ -109,11 +98,7 @@ internal static class DefenseResultKit
 
     static Image Icon(RectTransform parent, string name, float size, Color color)
     {
-        var holder = ScreenKit.Place(parent, name, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size));
-        var image = holder.gameObject.AddComponent<Image>();
-        image.sprite = IconAtlas.Get(IconAtlas.Star);
-        image.preserveAspect = true;
-        image.raycastTarget = false;
+        var image = ScreenKit.Icon(parent, name, IconAtlas.Star, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size));
         image.color = color;
         return image;
     }

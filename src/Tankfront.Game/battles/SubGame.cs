@@ -329,10 +329,13 @@ public class SubGame : Behaviour
         hub.Dispatch(EventKey.MISSION_DATA, new MissionDataBinding(MissionType.DestroyDefense, DefenseKillCount));
     }
 
-    protected virtual System.Collections.IEnumerator ShowWinPopup()
+    protected virtual System.Collections.IEnumerator ShowWinPopup() => ShowWinFrame<WinUI>();
+
+    /// <summary>Half a second after the win, the mode's win frame; the record is stored with it.</summary>
+    protected System.Collections.IEnumerator ShowWinFrame<TWin>() where TWin : MonoFrame
     {
         yield return new WaitForSeconds(0.5f);
-        StackUI.Instance.Alive()?.Show<WinUI>(null, false, true);
+        StackUI.Instance.Alive()?.Show<TWin>(null, false, true);
         SaveData();
     }
 

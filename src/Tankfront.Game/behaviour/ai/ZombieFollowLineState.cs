@@ -34,14 +34,8 @@ public sealed class ZombieFollowLineState : State
         var views = SquareViews;
         if (views is null) return;
         offset = new Vector3(Random.Range(-offsetDistance, offsetDistance), 0, Random.Range(-offsetDistance, offsetDistance));
-        for (int i = 0; i < squares.Count; i++)
-        {
-            int index = squares[i].Index;
-            // A cell the battle has no tile for has no place on the ground to walk to.
-            if ((uint)index >= (uint)views.Count || !views[index].IsAlive()) continue;
-            var at = views[index].transform.position;
-            positions.Add(i == squares.Count - 1 ? at : at + offset);
-        }
+        // Tile origins lie on the ground: no drop.
+        FollowLineMover.AddWaypoints(positions, squares, views, 0f, offset, lastOnCentre: true);
     }
 
     public CharacterData? CharacterData => character.Alive()?.characterInfo.CharacterData;
