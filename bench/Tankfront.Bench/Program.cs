@@ -7,6 +7,7 @@ public static class Program
     /// <summary>
     /// Run with: dotnet run -c Release --project bench/Tankfront.Bench -- --filter '*'
     /// or, for the window frame-rate run: ... -- render [frames] [screenshot.png]
+    /// or, for the equipment screen with a big inventory: ... -- equipment [items] [screenshot.png]
     /// </summary>
     public static int Main(string[] args)
     {
@@ -14,6 +15,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "arena") return ArenaBench.Run(args[1..]);
         if (args.Length > 0 && args[0] == "defense") return DefenseBench.Run(args[1..]);
         if (args.Length > 0 && args[0] == "alloc") return AllocProbe.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "equipment") return EquipmentBench.Run(args[1..]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -1,3 +1,5 @@
+using Tankfront.Metagame;
+
 namespace Tankfront.Battles;
 
 public static partial class AssetCheck
@@ -20,6 +22,7 @@ public static partial class AssetCheck
         m.fightTime = (float)NotNegative(file, "fightTime", m.fightTime, d.fightTime);
         m.defenseUnlockCost = NotNegative(file, "defenseUnlockCost", m.defenseUnlockCost, d.defenseUnlockCost);
         m.defenseResetCost = NotNegative(file, "defenseResetCost", m.defenseResetCost, d.defenseResetCost);
+        m.defefenseUpgrader = Curve(file, "defefenseUpgrader", m.defefenseUpgrader);
         if (!m.teleportPrefab.IsAlive()) playable = LeftOut(file, "teleportPrefab", "names no template", "mode");
         if (!m.bossEnemyResource.IsAlive()) playable = LeftOut(file, "bossEnemyResource", "names no character", "mode");
         else Character(m.bossEnemyResource!, FileOf(m.bossEnemyResource!), Role.Zombie);
@@ -53,6 +56,16 @@ public static partial class AssetCheck
         return true;
     }
 
+    /// <summary>A price curve that never pays the player: a missing one is the default, a negative part its default.</summary>
+    static EquipmentUpgrader Curve(string file, string field, EquipmentUpgrader? curve)
+    {
+        var d = new EquipmentUpgrader();
+        if (curve is null) return d;
+        curve.baseCost = NotNegative(file, field + ".baseCost", curve.baseCost.Value, d.baseCost.Value);
+        curve.rate = NotNegative(file, field + ".rate", curve.rate.Value, d.rate.Value);
+        return curve;
+    }
+
     static void DefenseTypes(ZombieDefenseModeResource m, string file)
     {
         m.defenseResoures.RemoveAll(static t => t is null);
@@ -64,6 +77,8 @@ public static partial class AssetCheck
             if (string.IsNullOrEmpty(t.key)) Report(file, at + ".key", "is empty, so its level and rank are shared");
             t.rankMax = NotNegative(file, at + ".rankMax", t.rankMax, 15);
             t.stepRankCount = NotNegative(file, at + ".stepRankCount", t.stepRankCount, 5);
+            t.levelUpgrader = Curve(file, at + ".levelUpgrader", t.levelUpgrader);
+            t.rankUpgrader = Curve(file, at + ".rankUpgrader", t.rankUpgrader);
             t.defenseLevels.RemoveAll(static c => !c.IsAlive());
             if (t.defenseLevels.Count == 0) Report(file, at + ".defenseLevels", "names no defense; its slots stay empty");
             foreach (var c in t.defenseLevels) Character(c, FileOf(c), Role.Tower);

@@ -41,6 +41,7 @@ public static partial class AssetCheck
             case SkillResource s: return Skill(s, file);
             case ThemeResource themes: Themes(themes, file); return true;
             case SoundManager sounds: Sounds(sounds, file); return true;
+            case EquipmensResource equipment: Equipment(equipment, file); return true;
             default: return true;
         }
     }

@@ -106,9 +106,9 @@ public static class DefenseHudKit
     {
         var dot = Dot(hud, "Heart");
         var item = dot.AddComponent<DotProcessItem>();
-        item.bg = Icon(dot.GetComponent<RectTransform>()!, IconAtlas.Heart, new Vector2(0.5f, 0.5f), Vector2.Zero, DotSize);
+        item.bg = Icon(dot.GetComponent<RectTransform>()!, IconAtlas.StatHeart, new Vector2(0.5f, 0.5f), Vector2.Zero, DotSize);
         item.bg.color = Palette.UiPanelDark;
-        item.main = Icon(dot.GetComponent<RectTransform>()!, IconAtlas.Heart, new Vector2(0.5f, 0.5f), Vector2.Zero, DotSize);
+        item.main = Icon(dot.GetComponent<RectTransform>()!, IconAtlas.StatHeart, new Vector2(0.5f, 0.5f), Vector2.Zero, DotSize);
         return dot;
     }
 
@@ -165,7 +165,7 @@ public static class DefenseHudKit
     static Text Banner(RectTransform rt)
     {
         var place = ScreenKit.Place(rt, BossName, new Vector2(0.5f, 0.5f), new Vector2(0, 320), new Vector2(960, 170));
-        var text = ScreenKit.Label(place, "BOSS INCOMING!", 110, Palette.Heart.WithAlpha(0));
+        var text = ScreenKit.Label(place, "BOSS INCOMING!", 110, ScreenKit.Danger.WithAlpha(0));
         var outline = place.gameObject.AddComponent<Outline>();
         outline.effectColor = Palette.UiPanelDark;
         outline.effectDistance = new Vector2(5, -5);

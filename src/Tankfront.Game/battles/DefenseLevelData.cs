@@ -15,6 +15,10 @@ public class DefenseLevelData
     public int rankMax = 15;
     /// <summary>Steps of one tier minus one: a tier spans this many ranks plus one.</summary>
     public int stepRankCount = 5;
+    /// <summary>Coin price of the next level.</summary>
+    public EquipmentUpgrader levelUpgrader = new();
+    /// <summary>Gem price of the next rank.</summary>
+    public EquipmentUpgrader rankUpgrader = new();
     /// <summary>The defense character of each tier, tier 0 first.</summary>
     public List<CharacterResource> defenseLevels = new();
 
@@ -42,6 +46,10 @@ public class DefenseLevelData
     }
 
     public int LevelCount => defenseLevels.Count;
+
+    public SecuredDouble CurrentCostLevelUpgrade => levelUpgrader.GetCost(Level);
+
+    public SecuredDouble CurrentCostRankUpgrade => rankUpgrader.GetCost(Rank);
 
     /// <summary>The tier: every <see cref="stepRankCount"/> + 1 ranks make one.</summary>
     public int CurrentRank => Rank / (stepRankCount + 1);

@@ -24,6 +24,8 @@ public class ZombieDefenseModeResource : BattleModeResource
     public float fightTime = 5;
     public int defenseUnlockCost = 300;
     public int defenseResetCost = 300;
+    /// <summary>In-battle money price of a slot's next upgrade, by the slot's level.</summary>
+    public EquipmentUpgrader defefenseUpgrader = new();
     /// <summary>The exit at the end of the path.</summary>
     public GameObject? teleportPrefab;
     public GameObject? slotViewPrefab;

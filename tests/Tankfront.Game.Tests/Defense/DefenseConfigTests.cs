@@ -89,7 +89,7 @@ public class DefenseConfigTests : IDisposable
     }
 
     [Fact]
-    public void The_player_tank_gets_the_level_buff_only_while_the_defense_mode_is_current()
+    public void The_player_tank_and_its_combat_power_get_the_level_buff_only_while_the_defense_mode_is_current()
     {
         Settings.PlayerLevel = 100;
         var game = GameResource.Instance;
@@ -104,7 +104,10 @@ public class DefenseConfigTests : IDisposable
             return player.characterInfo.CharacterData!.damage.Value.Value;
         }
         double plain = Damage(Resources.Load<BattleModeResource>("Modes/Arena"));
+        int power = EquipmentPopup.CombatPower();
         Assert.Equal(2 * plain, Damage(Resources.Load<BattleModeResource>("Modes/Defense")), 6);
+        // The home screen's combat power reads the same buff.
+        Assert.True(EquipmentPopup.CombatPower() > power, "the combat power does not count the defense mode's level buff");
     }
 
     [Theory]
@@ -148,6 +151,18 @@ public class DefenseConfigTests : IDisposable
             var binding = Assert.IsType<MissionDataBinding>(sent[1]);
             Assert.Equal((MissionType.DefenseRankUpgrader, 1), (binding.missionType, binding.value));
         }
+    }
+
+    [Fact]
+    public void The_shipped_types_price_their_next_level_and_rank_on_their_curves()
+    {
+        var mode = (ZombieDefenseModeResource)Resources.Load<BattleModeResource>("Modes/Defense")!;
+        var type = mode.GetDefenseLevelData(0)!;
+        IPlayerPrefs.SetInt(type.LEVEL_KEY, 2);
+        IPlayerPrefs.SetInt(type.RANK_KEY, 3);
+        Assert.Equal(500 + 500 * 1.2 * 2, type.CurrentCostLevelUpgrade.Value, 6);
+        Assert.Equal(20 + 20 * 1.5 * 3, type.CurrentCostRankUpgrade.Value, 6);
+        Assert.Equal(100 + 100 * 0.5 * 4, mode.defefenseUpgrader.GetCost(4).Value, 6);
     }
 
     [Fact]

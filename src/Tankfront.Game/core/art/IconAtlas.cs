@@ -9,11 +9,11 @@ namespace Tankfront.Core;
 /// "Icons/&lt;Name&gt;" so configuration assets can name it ("icon": "Icons/Coin").
 /// Shapes are signed distances with a one-pixel soft edge, so the icons stay smooth when scaled.
 /// </summary>
-public static class IconAtlas
+public static partial class IconAtlas
 {
     public const string Prefix = "Icons/";
     public const int Cell = 128;
-    const int Columns = 5;
+    const int Columns = 8;
 
     /// <summary>Atlas pixels per canvas unit: a reward icon at its native size is 64 units across.</summary>
     public const float PixelsPerUnit = 200f;
@@ -41,7 +41,6 @@ public static class IconAtlas
     public const string SoundEffects = "SoundEffects";
     public const string SwitchOn = "SwitchOn";
     public const string SwitchOff = "SwitchOff";
-    public const string Heart = "Heart";
 
     delegate float Shape(Vector2 p);
 
@@ -70,7 +69,7 @@ public static class IconAtlas
         (SoundEffects, DrawSoundEffects),
         (SwitchOn, p => DrawSwitch(p, true)),
         (SwitchOff, p => DrawSwitch(p, false)),
-        (Heart, DrawHeart),
+        .. EquipmentIcons(),
     ];
 
     static readonly ContextLocal<Texture2D> texture = new();
@@ -287,15 +286,6 @@ public static class IconAtlas
         p.Gradient(q => Box(q, new Vector2(51, 37), 12), Palette.Shade(face, 0.25f), face, 37, -37);
         var play = new[] { new Vector2(-15, 24), new Vector2(-15, -24), new Vector2(26, 0) };
         p.Fill(q => Polygon(q, play) - 2, Color.white);
-    }
-
-    static void DrawHeart(Painter p)
-    {
-        Shape heart = q => MathF.Min(MathF.Min(Circle(q - new Vector2(-21, 14), 26), Circle(q - new Vector2(21, 14), 26)),
-            Polygon(q, [new(-45, 4), new(45, 4), new(0, -50)]));
-        p.Fill(q => heart(q) - 5, Palette.Shade(Palette.Heart, -0.45f));
-        p.Gradient(heart, Palette.Shade(Palette.Heart, 0.3f), Palette.Heart, 40, -45);
-        p.Fill(q => Circle(q - new Vector2(-22, 22), 8), Palette.IconGloss);
     }
 
     static void DrawClose(Painter p)

@@ -16,7 +16,10 @@ public class Test : Behaviour
 {
     public int missionCount = 1;
     public MissionType missionType = MissionType.Gold;
+    public List<EquipmentMaterialResource> equipmentMaterials = new();
     public int materialCount = 5;
+    /// <summary>The item three tier-0 pieces of which <see cref="AddFusionSet"/> grants, so a fusion can be tried.</summary>
+    public string fusionItemId = "armor_plating";
     public KeyCode key = KeyCode.F1;
 
     [NonSerialized] GameObject? panel;
@@ -27,6 +30,26 @@ public class Test : Behaviour
     public void AddGem() => Settings.AddGem(300);
     public void AddPlayerLevel() => Settings.AddPlayerExp(1000);
     public void AddChest() => Settings.AddChest(100);
+
+    public void AddMaterials()
+    {
+        foreach (var material in equipmentMaterials)
+            if (material.IsAlive()) InventoryManager.AddEquipmentCount(material, materialCount);
+    }
+
+    /// <summary>Three tier-0, level-0 pieces of one item: enough for a fusion.</summary>
+    public void AddFusionSet()
+    {
+        var item = EquipmensResource.Instance.GetEquipment(fusionItemId);
+        if (!item.IsAlive())
+        {
+            Debug.LogError($"cheat: the equipment catalogue has no item \"{fusionItemId}\"");
+            return;
+        }
+        for (int i = 0; i < 3; i++) InventoryManager.Add(item!, 0, 0);
+    }
+
+    public void AddRandomEquipment() => EquipmensResource.Instance.AddRandomItems();
     public void AddSpecialChest() => Settings.AddSpecialChest(100);
     /// <summary>99,999,999 money in a running defense battle; nothing in any other battle.</summary>
     public void AddMoney() => DefenseCheats.AddMoney();
@@ -48,14 +71,18 @@ public class Test : Behaviour
         [
             ("+99999 COIN", AddCoin), ("+300 GEM", AddGem), ("+2 SPIN", AddSpin), ("+100 CHEST", AddChest),
             ("+100 SPECIAL", AddSpecialChest), ("+1000 EXP", AddPlayerLevel), ("MISSION", TestMission),
+            ("MATERIALS", AddMaterials), ("3 ARMOR", AddFusionSet), ("+50 GEAR", AddRandomEquipment),
             ("+MONEY", AddMoney), ("DEFENSES", PlaceDefenses), ("CLOSE", () => panel!.SetActive(false)),
         ];
+        // The rows share the panel's height below the title.
+        int rows = (commands.Length + 1) / 2;
+        float step = Math.Min(180f, 1040f / rows);
         for (int i = 0; i < commands.Length; i++)
         {
             var (label, run) = commands[i];
-            var pos = new Vector2(i % 2 == 0 ? -190 : 190, -200 - (i / 2) * 180);
+            var pos = new Vector2(i % 2 == 0 ? -190 : 190, -200 - (i / 2) * step);
             var color = label == "CLOSE" ? ScreenKit.Danger : ScreenKit.Primary;
-            var b = ScreenKit.Button(body, label, label, color, new Vector2(0.5f, 1), pos, new Vector2(340, 140), out var text);
+            var b = ScreenKit.Button(body, label, label, color, new Vector2(0.5f, 1), pos, new Vector2(340, step - 30), out var text);
             text.fontSize = 40;
             b.onClick.AddListener(run);
         }

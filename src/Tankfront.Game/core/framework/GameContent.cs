@@ -35,6 +35,7 @@ public static class GameContent
         RewardGetItem.Register();
         SquareView.RegisterTemplate();
         PopupResources.RegisterFrames();
+        MetaScreenKit.Register();
         BattleTemplates.Register();
         DefenseTemplates.Register();
         DevCombatScene.RegisterTemplates();
