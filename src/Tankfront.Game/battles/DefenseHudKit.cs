@@ -164,8 +164,9 @@ public static class DefenseHudKit
     /// <summary>The boss banner: big red letters with a dark outline, grown in from three times its size.</summary>
     static Text Banner(RectTransform rt)
     {
-        var place = ScreenKit.Place(rt, BossName, new Vector2(0.5f, 0.5f), new Vector2(0, 320), new Vector2(960, 170));
-        var text = ScreenKit.Label(place, "BOSS INCOMING!", 110, ScreenKit.Danger.WithAlpha(0));
+        // Under the top rows, clear of the board round the tank: it stays while the boss walks.
+        var place = ScreenKit.Place(rt, BossName, new Vector2(0.5f, 1f), new Vector2(0, -460), new Vector2(900, 140));
+        var text = ScreenKit.Label(place, "BOSS INCOMING!", 92, ScreenKit.Danger.WithAlpha(0));
         var outline = place.gameObject.AddComponent<Outline>();
         outline.effectColor = Palette.UiPanelDark;
         outline.effectDistance = new Vector2(5, -5);
