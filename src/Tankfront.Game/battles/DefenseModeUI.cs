@@ -40,7 +40,7 @@ public class DefenseModeUI : Behaviour
 
     System.Collections.IEnumerator Bind()
     {
-        while (!Game.Instance.Alive()?.SubGame.IsAlive() ?? true) yield return null;
+        while (!(Game.Instance.Alive()?.SubGame).IsAlive()) yield return null;
         defenseModeGame = Game.Instance!.SubGame as DefenseModeGame;
         OnHpHandle(0);
         OnLapChanged(0);

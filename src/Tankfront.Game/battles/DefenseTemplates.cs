@@ -135,8 +135,6 @@ public static class DefenseTemplates
         ModelKit.SlotPad().transform.SetParent(go.transform, false);
         var locked = ModelKit.SlotLock();
         locked.transform.SetParent(go.transform, false);
-        var spin = ModelKit.FindPart(locked.transform, ModelKit.Spin);
-        if (spin.IsAlive()) spin!.gameObject.AddComponent<AutoRotation>().speed = 60f;
         var slot = go.AddComponent<SlotView>();
         slot.unlockObject = locked;
         slot.upgraderAudio = SoundSynth.Get(SynthSound.LevelUp);

@@ -100,7 +100,10 @@ public static partial class ModelKit
         var root = new GameObject("Locked");
         Part(root.transform, "Cover", Build("SlotCover", b =>
             AddFrustum(b, Vector3.Zero, Vector3.UnitY, 0.6f, 0.6f, 0.02f, 6, 0.5f)), Palette.SlotLocked, new Vector3(0, 0.09f, 0));
+        // Its face toward the battle camera, which looks up the board (+Z).
         var lockPivot = Pivot(root.transform, Spin, new Vector3(0, 0.75f, 0));
+        lockPivot.localRotation = Rotation.Euler(-20f, 180f, 0);
+        lockPivot.localScale = new Vector3(1.5f, 1.5f, 1.5f);
         Part(lockPivot, "Body", Box("LockBody", new Vector3(0.4f, 0.32f, 0.14f)), Palette.Coin, Vector3.Zero);
         Part(lockPivot, "Keyhole", Box("LockKeyhole", new Vector3(0.08f, 0.12f, 0.02f)), Palette.CoinDark, new Vector3(0, -0.02f, 0.075f));
         var shackle = Build("LockShackle", b =>
