@@ -64,28 +64,9 @@ public static class DefenseBench
     /// <summary>The bench battle built and crowded, or no battle when it would not start (said why).</summary>
     public static EngineHost Start(out DefenseModeGame? battle)
     {
-        battle = null;
-        var dataRoot = Path.Combine(Path.GetTempPath(), "tankfront-defense-bench-" + Environment.ProcessId);
-        Directory.CreateDirectory(dataRoot);
-        GameContent.Register();
-        var host = EngineHost.Create(dataRoot, seed: 5);
-        PreferencesStore.Current = new PreferencesStore(host.DataRoot);
-        Screen.SetSize(1080, 1920);
-        host.Scenes.Register(1, "Battle", BattleScene.Build);
-        var mode = (ZombieDefenseModeResource)Resources.Load<BattleModeResource>("Modes/Defense")!;
-        // No lap of the mode's own: the bench brings the crowd.
-        mode.enemiesCount = 0;
-        mode.fightTime = 1e6f;
-        GameResource.Instance.currentBattleModeResource = mode;
-        if (!StoreBoard(mode)) return host;
-        Scenes.LoadScene(1);
-        if (!host.StepUntil(() => Tankfront.Battles.Game.Instance?.SubGame?.Player is not null, 30, Dt))
-        {
-            Console.Error.WriteLine("defense bench: the battle did not start");
-            return host;
-        }
-        battle = (DefenseModeGame)Tankfront.Battles.Game.Instance!.SubGame!;
-        battle.Player!.characterInfo.takeHit!.isImmortal = true;
+        var host = BenchArena.Start("defense-bench", out var started, "Modes/Defense", m => StoreBoard((ZombieDefenseModeResource)m));
+        battle = started as DefenseModeGame;
+        if (battle is null) return host;
         battle.teleport!.GetComponent<Collider>()!.enabled = false;
         Crowd(battle);
         FastDefenses(battle);
@@ -98,6 +79,9 @@ public static class DefenseBench
     /// </summary>
     static bool StoreBoard(ZombieDefenseModeResource mode)
     {
+        // No lap of the mode's own: the bench brings the crowd.
+        mode.enemiesCount = 0;
+        mode.fightTime = 1e6f;
         var board = RandomRoomMap.CreateDefenseBoard(DefenseModeGame.SlotCount);
         int slots = board.GetSquareCount(Square.Type.TowerDefense);
         foreach (var cell in board.data)

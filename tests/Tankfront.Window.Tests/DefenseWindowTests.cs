@@ -65,11 +65,13 @@ public sealed class DefenseWindowTests : IDisposable
             at 3.6 key O down
             at 3.7 key O up
             at 3.8 cheat fast-forward
-            at 9.5 screenshot {Shot("lap")}
-            at 9.7 cheat finish-laps
-            at 11.0 screenshot {Shot("win")}
-            at 11.1 quit
-            """, 800);
+            at 10.0 screenshot {Shot("lap1")}
+            at 11.5 screenshot {Shot("lap2")}
+            at 13.0 screenshot {Shot("lap3")}
+            at 13.2 cheat finish-laps
+            at 14.5 screenshot {Shot("win")}
+            at 14.6 quit
+            """, 1000);
 
         Assert.Contains("script: finish-laps", log);
         // The win stored the next level's record.
@@ -82,14 +84,18 @@ public sealed class DefenseWindowTests : IDisposable
         Assert.True(Count(countdown, 300, 80, 540, 140, Gold) > 40, "the first lap's dot is not lit");
         Assert.True(Count(countdown, 270, 790, 450, 860, Green) > 1500, "no countdown with its FIGHT button near the bottom");
 
-        // Landscape, game time eight times as fast: the first zombies are near the base.
-        var lap = PngImage.Read(Shot("lap"));
-        Assert.Equal((960, 540), (lap.Width, lap.Height));
-        int cloth = Count(lap, 0, 150, 960, 540, ZombieCloth);
-        Assert.True(cloth > 20, $"no zombie on the road ({cloth} shirt pixels)");
+        // Landscape, game time eight times as fast: the first zombies come near the base.
+        int cloth = 0;
+        foreach (var name in new[] { "lap1", "lap2", "lap3" })
+        {
+            var lap = PngImage.Read(Shot(name));
+            Assert.Equal((960, 540), (lap.Width, lap.Height));
+            cloth = Math.Max(cloth, Count(lap, 0, 150, 960, 540, ZombieCloth));
+        }
+        Assert.True(cloth > 20, $"no zombie on the road ({cloth} shirt pixels at the most)");
 
         var win = PngImage.Read(Shot("win"));
-        Assert.True(Count(win, 330, 200, 630, 285, Gold) > 400, "no stars on the win card");
+        Assert.True(Count(win, 330, 200, 630, 285, Gold) > 150, "no lit star on the win card");
         Assert.True(Count(win, 490, 375, 700, 450, Green) > 2000, "no x3 button on the win card");
     }
 

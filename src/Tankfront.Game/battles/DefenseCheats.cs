@@ -33,29 +33,27 @@ public static class DefenseCheats
         return true;
     }
 
-    /// <summary>The zombies on the board die by the player's hand and the laps left drop to none: the level is won.</summary>
+    /// <summary>The laps left drop to none, so the level is won; then the zombies on the board die by the player's hand.</summary>
     public static bool FinishLaps()
     {
         var battle = Battle;
         if (!battle.IsAlive() || !GameManager.IsState(GameState.Playing)) return false;
-        var player = battle!.Player;
-        if (player.IsAlive())
-        {
-            var zombies = new List<Character>();
-            foreach (var c in battle.characters)
-                if (c.IsAlive() && c.GetComponent<ZombieMover>().IsAlive()) zombies.Add(c);
-            var damage = new Damage(player!, null);
-            foreach (var zombie in zombies)
-            {
-                var takeHit = zombie.characterInfo.takeHit;
-                for (int i = 0; i < 10000 && takeHit.IsAlive() && !takeHit!.IsDie; i++) takeHit.Take(damage);
-            }
-        }
         // The laps end here: the generator, mid-lap, has nothing more to send.
-        battle.StopAllCoroutines();
+        battle!.StopAllCoroutines();
         battle.ResetCurrentFightTime();
         battle.CurrentLap = 0;
         battle.Check();
+        var player = battle.Player;
+        if (!player.IsAlive()) return true;
+        var zombies = new List<Character>();
+        foreach (var c in battle.characters)
+            if (c.IsAlive() && c.GetComponent<ZombieMover>().IsAlive()) zombies.Add(c);
+        var damage = new Damage(player!, null);
+        foreach (var zombie in zombies)
+        {
+            var takeHit = zombie.characterInfo.takeHit;
+            for (int i = 0; i < 10000 && takeHit.IsAlive() && !takeHit!.IsDie; i++) takeHit.Take(damage);
+        }
         return true;
     }
 }

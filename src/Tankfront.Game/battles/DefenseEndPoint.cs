@@ -13,10 +13,17 @@ public class DefenseEndPoint : Behaviour
     public AudioClip? getHit;
     public List<AudioClip> audioClips = new();
 
-    public override void Start() => defenseModeGame = Game.Instance.Alive()?.SubGame as DefenseModeGame;
+    public override void Start() => FindBattle();
+
+    // Contacts of the first fixed step come before the first Start.
+    void FindBattle()
+    {
+        if (!defenseModeGame.IsAlive()) defenseModeGame = Game.Instance.Alive()?.SubGame as DefenseModeGame;
+    }
 
     public override void OnTriggerEnter(Collider other)
     {
+        FindBattle();
         if (!defenseModeGame.IsAlive()) return;
         var character = other.GetComponent<Character>();
         if (!character.IsAlive() || CharacterExtention.IsTeammate(character, defenseModeGame!.Player)) return;

@@ -5,6 +5,7 @@ using Tankfront.Characters;
 using Tankfront.Core;
 using Tankfront.Engine.Rendering;
 using Tankfront.Metagame;
+using Tankfront.Skills;
 
 namespace Tankfront.Battles;
 
@@ -297,6 +298,7 @@ public class DefenseModeGame : SubGame
             yield return new WaitUntil(noZombieLeft);
             RaiseBossActive(false);
             if (GameManager.IsState(GameState.Playing)) CurrentLap = currentLap - 1;
+            if (currentLap > 0 && GameManager.IsState(GameState.Playing)) OfferSkill();
             Check();
             if (currentLap <= 0) yield break;
         }
@@ -335,6 +337,9 @@ public class DefenseModeGame : SubGame
         }
         return true;
     }
+
+    /// <summary>The three-choice skill offer on the player's tank, when the tank collects skills that way.</summary>
+    void OfferSkill() => Player.Alive()?.GetComponent<PlayerSkillItemTrigger>().Alive()?.AddSkill();
 
     public void SpawnEnemy(CharacterResource? resource)
     {
@@ -386,7 +391,7 @@ public class DefenseModeGame : SubGame
 
     /// <summary>
     /// A death. Pooled characters go back to their pool; one that never came from it (a companion)
-    /// is switched off, as the player is. Zombies drop money.
+    /// is switched off, as the player is. The first kill of a battle offers a skill; zombies drop money.
     /// </summary>
     public override void RemoveCharacter(Character character)
     {
@@ -397,6 +402,8 @@ public class DefenseModeGame : SubGame
         characterDieCount[type] = DieCount(type) + 1;
         if (!characters.Contains(character)) return;
         bool isPlayer = ReferenceEquals(character, Player);
+        // The first kill of a battle gives a skill choice.
+        if (characterDies.Count == 0 && GameManager.IsState(GameState.Playing) && !isPlayer) OfferSkill();
         characterDies.Add(character);
         characters.Remove(character);
         EventDispatcher.Instance.Dispatch(EventKey.CHARACTER_CHANGED);

@@ -26,14 +26,18 @@ public class DefenseBattleTests : IDisposable
         throw new InvalidOperationException("no defense mode");
     }
 
-    /// <summary>The battle with the mode's numbers tuned first; the player's gun stays silent so only the test kills.</summary>
-    DefenseModeGame Start(Action<ZombieDefenseModeResource> tune)
+    /// <summary>
+    /// The battle with the mode's numbers tuned first; the player's gun stays silent so only the
+    /// test kills, and (unless <paramref name="offers"/>) its kills open no skill offer, which would stop the battle.
+    /// </summary>
+    DefenseModeGame Start(Action<ZombieDefenseModeResource> tune, bool offers = false)
     {
         f.LoadHome();
         tune(Mode());
         f.PlayMode(BattleMode.Defense);
         var battle = Assert.IsType<DefenseModeGame>(BattleFixture.Battle);
         battle.Player!.GetComponent<Attacker>()!.enabled = false;
+        if (!offers) Tankfront.Dev.DevArenaScene.Unattended(battle.Player);
         return battle;
     }
 
@@ -182,6 +186,25 @@ public class DefenseBattleTests : IDisposable
         frame.Revive();
         Assert.True(GameManager.IsState(GameState.Lose), "a revive resumed a battle whose base had fallen");
         Assert.Equal(0, battle.CurrentHP);
+    }
+
+    [Fact]
+    public void The_first_kill_of_a_battle_opens_the_skill_offer_and_a_zombie_at_the_exit_does_not()
+    {
+        var battle = Start(m => Short(m, laps: 5, zombies: 0, gap: 1f), offers: true);
+        var small = Resources.Load<CharacterResource>("Zombies/Small")!;
+        battle.SpawnEnemy(small);
+        WalkIntoExit(battle, battle.characters[^1]);
+        f.Host.Step(2);
+        Assert.IsNotType<Tankfront.Skills.SkillSelectPopup>(StackUI.Instance!.Current);
+
+        battle.SpawnEnemy(small);
+        f.Kill(battle.characters[^1], battle.Player!);
+        f.Host.Step(2);
+        Assert.IsType<Tankfront.Skills.SkillSelectPopup>(StackUI.Instance.Current);
+        battle.SpawnEnemy(small);
+        f.Kill(battle.characters[^1], battle.Player!);
+        Assert.Single(StackUI.Instance.GetFrames(), frame => frame is Tankfront.Skills.SkillSelectPopup);
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public sealed class DevScript
         at SECONDS cheat kill-enemies   every enemy of the running battle dies, killed by the player
         at SECONDS cheat add-money      the running defense battle gets 99,999,999 money
         at SECONDS cheat place-defenses every locked slot of the defense battle opens, the types in turn
-        at SECONDS cheat finish-laps    the zombies on the board die and the laps left drop to none: a win
+        at SECONDS cheat finish-laps    the laps left drop to none (a win) and the zombies on the board die
         at SECONDS cheat fast-forward   game time runs eight times as fast from here (the zombies walk in)
         at SECONDS screenshot FILE      write this frame to FILE as PNG
         at SECONDS log TEXT             write TEXT to the log
