@@ -1,19 +1,13 @@
 using System.Diagnostics;
-using System.Numerics;
 using Tankfront.Ai;
 using Tankfront.Battles;
 using Tankfront.Boards;
 using Tankfront.Characters;
 using Tankfront.Core;
-using Tankfront.Engine;
 using Tankfront.Engine.Hosting;
 using Tankfront.Engine.Physics;
-using Tankfront.Engine.Rendering;
 using Tankfront.Engine.Resources;
 using Tankfront.Engine.Scene;
-using Tankfront.Engine.Storage;
-using Tankfront.GameScenes;
-using Random = Tankfront.Engine.Randomness.Random;
 
 namespace Tankfront.Bench;
 
@@ -21,8 +15,8 @@ namespace Tankfront.Bench;
 /// The heaviest defense battle headless, with the real managers: a bench board with 30 slots
 /// holding defenses, 300 zombies spread along the path (immortal, the exit shut, so the crowd
 /// stays), the first of them waiting at the gate, and the defenses firing at it fast enough to
-/// keep about 300 shells in flight. Prints the
-/// median and 95th-percentile ms per frame and the bytes allocated per frame after a warm-up.
+/// keep about 300 shells in flight. Prints the median and 95th-percentile ms per frame and the
+/// bytes allocated per frame after a warm-up.
 /// Run with: dotnet run -c Release --project bench/Tankfront.Bench -- defense [seconds]
 /// </summary>
 public static class DefenseBench

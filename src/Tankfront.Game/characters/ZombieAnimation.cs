@@ -1,3 +1,4 @@
+using Tankfront.Battles;
 using Tankfront.Core;
 using Tankfront.Engine.Animation;
 using Tankfront.Engine.Rendering;
@@ -23,6 +24,7 @@ public class ZombieAnimation : CharacterAnimation
 
     [NonSerialized] CharacterData? listened;
     [NonSerialized] Action? moveSpeedChanged;
+    [NonSerialized] bool tripping;
 
     public MeshRenderer? SkinnedMeshRenderer => skinnedMeshRenderer;
 
@@ -65,16 +67,40 @@ public class ZombieAnimation : CharacterAnimation
 
     static string Draw(List<string> names) => names.Count == 0 ? "" : names[Random.Range(0, names.Count)];
 
-    public override void PlayMoveAnimation() => Play(zombieMoveAnis);
-    public override void PlayAttackAnimation() => Play(zombieAttackAnis);
-    public override void PlayIdleAnimation() => Play(zombieIdleAnis);
-    public void PlayZombieTripAnis() => Play(zombieTripAnis);
+    public override void PlayMoveAnimation() => Play(zombieMoveAnis, trip: false);
+    public override void PlayAttackAnimation() => Play(zombieAttackAnis, trip: false);
+    public override void PlayIdleAnimation() => Play(zombieIdleAnis, trip: false);
+    public void PlayZombieTripAnis() => Play(zombieTripAnis, trip: true);
 
-    void Play(List<string> names)
+    void Play(List<string> names, bool trip)
     {
+        tripping = trip;
         if (!animator.IsAlive() || names.Count == 0) return;
         animator!.Play(Draw(names), 0, 0f);
     }
+
+    /// <summary>
+    /// A crowd out of sight is not posed: the animator runs only while the zombie is in the battle
+    /// camera's view (or near its edge), and always through a trip, whose end the zombie waits for.
+    /// </summary>
+    public override void Update()
+    {
+        if (!animator.IsAlive()) return;
+        bool shown = tripping || InView(transform.position);
+        if (animator!.enabled != shown) animator.enabled = shown;
+    }
+
+    /// <summary>Within the battle camera's view, a margin round it included; everywhere without a battle camera.</summary>
+    static bool InView(Vector3 point)
+    {
+        var rig = RunningBattle.Current?.camera;
+        var camera = rig.IsAlive() ? rig!.camera : null;
+        if (!camera.IsAlive()) return true;
+        var v = camera!.WorldToViewportPoint(point);
+        return v.Z > 0 && v.X > -ViewMargin && v.X < 1 + ViewMargin && v.Y > -ViewMargin && v.Y < 1 + ViewMargin;
+    }
+
+    const float ViewMargin = 0.15f;
 
     /// <summary>Turns the zombie toward its heading, closing a share of the turn each frame.</summary>
     public override void RotationBody(Vector3 direction)

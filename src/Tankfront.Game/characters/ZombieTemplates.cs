@@ -113,6 +113,8 @@ public static class ZombieTemplates
         var go = ModelKit.BattleZombie(size);
         var animator = go.AddComponent<Animator>();
         animator.runtimeAnimatorController = Controller();
+        // Switched off out of the camera's reach and on again where it left off.
+        animator.keepAnimatorStateOnDisable = true;
         var animation = go.AddComponent<ZombieAnimation>();
         animation.animator = animator;
         var face = go.AddComponent<ZombieFace>();
@@ -137,7 +139,7 @@ public static class ZombieTemplates
         return faceMaterial.Value = new Material(ShaderKind.Unlit) { name = "Zombie face", color = Color.white };
     }
 
-    // ---- clips: every turned part gets all three angles, so no decomposition of its rotation is read back ----
+    // ---- clips: a part that turns far gets all three angles, so no decomposition of its rotation is read back ----
 
     static AnimatorController Controller()
     {
@@ -162,8 +164,8 @@ public static class ZombieTemplates
     {
         float t = Step;
         var clip = new AnimationClip("zombie_run", WrapMode.Loop);
-        Turn(clip, ModelKit.LegLeft, t, [30, 0, -30, 0, 30], null, null);
-        Turn(clip, ModelKit.LegRight, t, [-30, 0, 30, 0, -30], null, null);
+        Swing(clip, ModelKit.LegLeft, t, [30, 0, -30, 0, 30]);
+        Swing(clip, ModelKit.LegRight, t, [-30, 0, 30, 0, -30]);
         Turn(clip, "Body/" + ModelKit.ArmLeft, t, [-70, -78, -88, -78, -70], null, null);
         Turn(clip, "Body/" + ModelKit.ArmRight, t, [-74, -66, -56, -66, -74], null, null);
         Turn(clip, ModelKit.Body, t, [12, 16, 12, 16, 12], null, [-5, 0, 5, 0, -5]);
@@ -205,6 +207,12 @@ public static class ZombieTemplates
         Turn(clip, ModelKit.LegRight, t, [0, 20, 10, 0, 0], null, null);
         return clip;
     }
+
+    /// <summary>
+    /// A swing about the part's own x only: for parts that turn well short of a quarter turn, whose
+    /// angles read back as they were written.
+    /// </summary>
+    static void Swing(AnimationClip clip, string path, float length, float[] x) => clip.SetCurve(path, "localEulerAngles.x", Keys(length, x));
 
     /// <summary>Curves of all three angles of a part over evenly spaced keys; a missing list holds that angle at 0.</summary>
     static void Turn(AnimationClip clip, string path, float length, float[] x, float[]? y, float[]? z)

@@ -301,6 +301,25 @@ public class DefenseBattleTests : IDisposable
     }
 
     [Fact]
+    public void A_zombie_is_posed_only_in_the_cameras_view_and_always_through_a_trip()
+    {
+        var battle = Start(m => Short(m, laps: 5, zombies: 0, gap: 1f));
+        battle.SpawnEnemy(Resources.Load<CharacterResource>("Zombies/Small"));
+        var zombie = battle.characters[^1];
+        var animator = ((ZombieAnimation)zombie.CharacterAnimation!).animator!;
+        // The gate lies out of the view round the exit, where the camera starts.
+        f.Host.Step(2);
+        Assert.False(animator.enabled);
+        zombie.transform.position = battle.Player!.transform.position + new Vector3(2, 0, 0);
+        f.Host.Step(2);
+        Assert.True(animator.enabled);
+        ((ZombieAnimation)zombie.CharacterAnimation!).PlayZombieTripAnis();
+        zombie.transform.position = battle.FirstPosition;
+        f.Host.Step(2);
+        Assert.True(animator.enabled, "a trip out of view must still end");
+    }
+
+    [Fact]
     public void A_slot_defense_takes_the_slot_level_and_the_types_level_and_rank_and_is_not_a_battle_character()
     {
         var battle = Start(m => Short(m, laps: 5, zombies: 0, gap: 1f));
