@@ -3,6 +3,7 @@ using Tankfront.Core.Ui;
 using Tankfront.Engine.Audio;
 using Tankfront.Engine.Rendering;
 using Tankfront.Engine.UI;
+using Tankfront.Metagame;
 
 namespace Tankfront.Battles;
 
@@ -67,14 +68,9 @@ public static class DefenseHudKit
     {
         var panel = ScreenKit.Place(rt, WavesName, new Vector2(1f, 1f), new Vector2(-250, -215), new Vector2(440, 96));
         ScreenKit.Block(panel, Tint, 48).raycastTarget = false;
+        // The line runs from the first dot's centre to the last's, under the dots.
         var track = ScreenKit.Place(panel, "Track", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(4 * (DotSize + DotGap), 12));
-        ScreenKit.Block(track, Palette.UiPanelDark, 6).raycastTarget = false;
-        var fill = ScreenKit.Place(track, "Fill", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(0, 12));
-        fill.anchorMax = new Vector2(0f, 1f);
-        ScreenKit.Block(fill, ScreenKit.Gold, 6).raycastTarget = false;
-        var slider = track.gameObject.AddComponent<Slider>();
-        slider.interactable = false;
-        slider.fillRect = fill;
+        var slider = ScreenKit.Bar(track, ScreenKit.Gold);
         slider.value = 0;
         var row = Row(panel, Vector2.Zero, 5 * DotSize + 4 * DotGap, DotGap);
         var view = row.gameObject.AddComponent<DotProcessView>();
@@ -91,13 +87,7 @@ public static class DefenseHudKit
     internal static RectTransform Row(RectTransform parent, string name, Vector2 anchor, Vector2 at, Vector2 size, float gap)
     {
         var row = ScreenKit.Place(parent, name, anchor, at, size);
-        var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.spacing = gap;
-        layout.childAlignment = TextAnchor.MiddleCenter;
-        layout.childForceExpandWidth = false;
-        layout.childForceExpandHeight = false;
-        layout.childControlWidth = false;
-        layout.childControlHeight = false;
+        MetaScreenKit.Row(row, gap);
         return row;
     }
 
