@@ -71,7 +71,7 @@ public static class DefenseBench
     /// A defense board with 30 slots, every slot open with the types in turn, stored as the mode's
     /// record. The board builder places eight: the bench adds the rest on free ground beside the road.
     /// </summary>
-    static bool StoreBoard(ZombieDefenseModeResource mode)
+    static void StoreBoard(ZombieDefenseModeResource mode)
     {
         // No lap of the mode's own: the bench brings the crowd.
         mode.enemiesCount = 0;
@@ -86,16 +86,11 @@ public static class DefenseBench
             cell.Value = 1;
             slots++;
         }
-        if (slots < Slots)
-        {
-            Console.Error.WriteLine($"defense bench: only {slots} slots fit the board");
-            return false;
-        }
+        if (slots < Slots) throw new InvalidOperationException($"defense bench: only {slots} slots fit the board");
         var record = new ZombieDefenseGameData(BattleMode.Defense, new List<Level> { new(board) });
         record.CreateSlotDefenseData();
         for (int i = 0; i < record.slotDefenseDatas.Count; i++) record.slotDefenseDatas[i].defenseIndex = i % mode.DefenseCount;
         mode.SetGameData(record);
-        return true;
     }
 
     /// <summary>Next to the road's band, and no slot within two cells.</summary>

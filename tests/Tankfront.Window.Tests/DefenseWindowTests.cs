@@ -1,4 +1,5 @@
 using System.Text.Json;
+using static Tankfront.Window.Tests.Pixels;
 
 namespace Tankfront.Window.Tests;
 
@@ -26,31 +27,23 @@ public sealed class DefenseWindowTests : IDisposable
         at 2.2 click 418 635
         """;
 
-    (string log, JsonDocument prefs) Play(string name, string steps, int frames)
+    /// <summary>Runs the script as a player past the tutorial; the log and the data folder afterwards.</summary>
+    (string log, string data) Play(string name, string steps, int frames)
     {
         string script = Path.Combine(dir, name + ".txt");
         File.WriteAllText(script, ToDefense + "\n" + steps);
-        string data = Path.Combine(dir, name);
+        string data = GameProcess.TutorialDone(Path.Combine(dir, name));
         var run = GameProcess.Run(TimeSpan.FromSeconds(240), "--frames", frames.ToString(), "--seed", "3", "--script", script, "--data-dir", data);
         Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.Output}");
         string log = File.ReadAllText(Path.Combine(data, "tankfront.log"));
         Assert.DoesNotContain("script line", log);
         Assert.DoesNotMatch(@"(\w+)/\1 not found!", log);
-        return (log, JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "prefs.json"))));
-    }
-
-    static int Count(PngImage png, int x0, int y0, int x1, int y1, Func<(byte r, byte g, byte b), bool> test)
-    {
-        int n = 0;
-        for (int y = y0; y < Math.Min(y1, png.Height); y++)
-            for (int x = x0; x < Math.Min(x1, png.Width); x++)
-                if (test(png.At(x, y))) n++;
-        return n;
+        return (log, data);
     }
 
     static bool Heart((byte r, byte g, byte b) c) => c.r > 230 && c.g is > 60 and < 140 && c.b is > 90 and < 170;
     static bool Gold((byte r, byte g, byte b) c) => c.r > 230 && c.g is > 170 and < 225 && c.b < 90;
-    static bool Green((byte r, byte g, byte b) c) => c.g > c.r + 40 && c.g > c.b + 40 && c.r < 150;
+    static bool ButtonGreen((byte r, byte g, byte b) c) => Green(c) && c.r < 150;
     // The zombies' shirts: a dark greyish purple that nothing else on the board wears.
     static bool ZombieCloth((byte r, byte g, byte b) c) => c.r < 135 && c.b < 145 && c.r >= c.g + 10 && c.b >= c.g + 12;
 
@@ -58,7 +51,7 @@ public sealed class DefenseWindowTests : IDisposable
     public void A_defense_lap_runs_with_zombies_on_the_road_and_the_finished_laps_show_the_stars()
     {
         Assert.True(Display.Available, "a display is required here (CI or TANKFRONT_REQUIRE_DISPLAY=1) but DISPLAY is unset");
-        var (log, prefs) = Play("win", $"""
+        var (log, data) = Play("win", $"""
             at 3.0 screenshot {Shot("countdown")}
             at 3.2 cheat add-money
             at 3.4 click Fight
@@ -75,14 +68,13 @@ public sealed class DefenseWindowTests : IDisposable
 
         Assert.Contains("script: finish-laps", log);
         // The win stored the next level's record.
-        using var record = JsonDocument.Parse(prefs.RootElement.GetProperty("string").GetProperty("DEFENSE_MODE_DATA").GetString()!);
-        Assert.Equal(1, record.RootElement.GetProperty("level").GetInt32());
+        Assert.Equal(1, GameProcess.StoredLevel(data, "DEFENSE_MODE_DATA"));
 
         var countdown = PngImage.Read(Shot("countdown"));
         Assert.Equal((540, 960), (countdown.Width, countdown.Height));
         Assert.True(Count(countdown, 0, 80, 270, 140, Heart) > 150, "no hearts of the base at the top left");
         Assert.True(Count(countdown, 300, 80, 540, 140, Gold) > 40, "the first lap's dot is not lit");
-        Assert.True(Count(countdown, 270, 790, 450, 860, Green) > 1500, "no countdown with its FIGHT button near the bottom");
+        Assert.True(Count(countdown, 270, 790, 450, 860, ButtonGreen) > 1500, "no countdown with its FIGHT button near the bottom");
 
         // Landscape, game time eight times as fast: the first zombies come near the base.
         int cloth = 0;
@@ -96,7 +88,7 @@ public sealed class DefenseWindowTests : IDisposable
 
         var win = PngImage.Read(Shot("win"));
         Assert.True(Count(win, 330, 200, 630, 285, Gold) > 150, "no lit star on the win card");
-        Assert.True(Count(win, 490, 375, 700, 450, Green) > 2000, "no x3 button on the win card");
+        Assert.True(Count(win, 490, 375, 700, 450, ButtonGreen) > 2000, "no x3 button on the win card");
     }
 
     [DisplayFact]
@@ -104,7 +96,7 @@ public sealed class DefenseWindowTests : IDisposable
     {
         Assert.True(Display.Available, "a display is required here (CI or TANKFRONT_REQUIRE_DISPLAY=1) but DISPLAY is unset");
         // In landscape the tank fires only with its stick; the money keeps the gaps short.
-        var (log, prefs) = Play("lose", $"""
+        var (log, data) = Play("lose", $"""
             at 3.0 cheat add-money
             at 3.2 key O down
             at 3.3 key O up
@@ -115,14 +107,15 @@ public sealed class DefenseWindowTests : IDisposable
 
         Assert.Contains("script: fast-forward", log);
         // The loss in the first lap pays the first lose rewards: 50 coins.
+        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "prefs.json")));
         Assert.Equal(50, prefs.RootElement.GetProperty("int").GetProperty("COIN").GetInt32());
 
         var lose = PngImage.Read(Shot("lose"));
         var banner = lose.At(480, 100);
         Assert.True(banner.r > 200 && banner.g < 110, $"no red defeat banner: {banner}");
         Assert.True(Count(lose, 335, 295, 385, 340, Gold) > 100, "no coin of the lose rewards on the card");
-        Assert.True(Count(lose, 533, 285, 693, 345, Green) > 3000, "no x3 button beside the rewards");
+        Assert.True(Count(lose, 533, 285, 693, 345, ButtonGreen) > 3000, "no x3 button beside the rewards");
         // A revive would resume a base already lost: greyed out.
-        Assert.True(Count(lose, 262, 378, 467, 450, Green) < 200, "the revive button is not greyed out");
+        Assert.True(Count(lose, 262, 378, 467, 450, ButtonGreen) < 200, "the revive button is not greyed out");
     }
 }

@@ -71,7 +71,7 @@ public sealed class ScriptReplayWindowTests : IDisposable
         var runs = new Task<GameProcess.Result>[seeds.Length];
         for (int i = 0; i < seeds.Length; i++)
         {
-            string data = Path.Combine(dir, "run" + i), shot = Path.Combine(dir, $"run{i}.png"), seed = seeds[i];
+            string data = GameProcess.TutorialDone(Path.Combine(dir, "run" + i)), shot = Path.Combine(dir, $"run{i}.png"), seed = seeds[i];
             runs[i] = Task.Run(() => GameProcess.Run(TimeSpan.FromSeconds(180),
                 "--frames", "480", "--seed", seed, "--script", script, "--data-dir", data, "--screenshot", shot));
         }

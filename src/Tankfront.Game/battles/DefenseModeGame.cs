@@ -483,7 +483,7 @@ public class DefenseModeGame : SubGame
         if (p.IsAlive()) p!.GetComponent<HpView>().Alive()?.Initialize(p);
     }
 
-    protected override System.Collections.IEnumerator ShowWinPopup() => ShowWinFrame<WinAttackAllUI>();
+    protected override System.Collections.IEnumerator ShowWinPopup() => ShowWin<WinAttackAllUI>();
 
     protected override System.Collections.IEnumerator ShowLosePopup()
     {
