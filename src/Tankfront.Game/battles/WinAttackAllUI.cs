@@ -1,6 +1,6 @@
 namespace Tankfront.Battles;
 
-/// <summary>The win frame of the room and box battles: no win sound.</summary>
+/// <summary>The win frame of the room, box and defense battles: no win sound.</summary>
 public class WinAttackAllUI : WinUI
 {
     protected override void OnStart()
@@ -9,5 +9,6 @@ public class WinAttackAllUI : WinUI
         ShowRewards();
     }
 
-    public static new GameObject BuildTemplate(bool portrait) => Build<WinAttackAllUI>(portrait, nameof(WinAttackAllUI));
+    /// <summary>With the tower-defense block, which stands aside in the other modes.</summary>
+    public static new GameObject BuildTemplate(bool portrait) => DefenseResultKit.AddWinBlock(Build<WinAttackAllUI>(portrait, nameof(WinAttackAllUI)));
 }

@@ -38,6 +38,7 @@ public static class GameContent
         PopupResources.RegisterFrames();
         MetaScreenKit.Register();
         BattleTemplates.Register();
+        DefenseTemplates.Register();
         DevCombatScene.RegisterTemplates();
         DevDriveScene.RegisterTemplates();
     }
