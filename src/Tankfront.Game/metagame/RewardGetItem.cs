@@ -31,7 +31,7 @@ public class RewardGetItem : Behaviour
     public const float Height = 84, MinWidth = 112, PreferredWidth = 168;
 
     // A compact pill: the icon on the left, the count beside it.
-    static GameObject Build()
+    internal static GameObject Build()
     {
         var go = new GameObject("RewardGetItem");
         var rt = go.AddComponent<RectTransform>();

@@ -59,6 +59,7 @@ public static class HomeScene
         settings.onClick.AddListener(home.OpenSettings);
         home.gamePlayUIs.Add(battle.gameObject);
         home.gamePlayUIs.Add(settings.gameObject);
+        HomeDaily.Build(screen, energy.transform.parent!.GetComponent<RectTransform>()!, home);
     }
 
     static void LevelBar(RectTransform top)

@@ -2,6 +2,7 @@ using Tankfront.Core;
 using Tankfront.Core.Ui;
 using Tankfront.Engine.Rendering;
 using Tankfront.Engine.UI;
+using Tankfront.Metagame;
 using Tankfront.Services;
 
 namespace Tankfront.GameScenes;
@@ -56,6 +57,8 @@ internal static class SceneKit
         }
         if (!AdsCenter.Instance.IsAlive()) new GameObject("AdsCenter").AddComponent<AdsCenter>();
         if (!SaveNotice.Instance.IsAlive()) SaveNotice.Build();
+        // Before the scene's content: mission messages of the first scene already count.
+        if (!MissionManager.Instance.IsAlive()) new GameObject(nameof(MissionManager)).AddComponent<MissionManager>();
     }
 
     /// <summary>The scene's object pool, placed with the scene so that the first shot finds it there.</summary>

@@ -9,7 +9,7 @@ namespace Tankfront.Core;
 /// "Icons/&lt;Name&gt;" so configuration assets can name it ("icon": "Icons/Coin").
 /// Shapes are signed distances with a one-pixel soft edge, so the icons stay smooth when scaled.
 /// </summary>
-public static class IconAtlas
+public static partial class IconAtlas
 {
     public const string Prefix = "Icons/";
     public const int Cell = 128;
@@ -61,6 +61,7 @@ public static class IconAtlas
         (SkillRocket, DrawRocket),
         (SkillMine, DrawMine),
         (SkillBulletRing, DrawBulletRing),
+        .. DailyIcons(),
     ];
 
     static readonly ContextLocal<Texture2D> texture = new();

@@ -34,6 +34,7 @@ public static class GameContent
         RewardGetItem.Register();
         SquareView.RegisterTemplate();
         PopupResources.RegisterFrames();
+        DailyScreenKit.Register();
         BattleTemplates.Register();
         DevCombatScene.RegisterTemplates();
         DevDriveScene.RegisterTemplates();

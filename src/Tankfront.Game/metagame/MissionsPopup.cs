@@ -1,0 +1,61 @@
+using Tankfront.Core;
+using Tankfront.Core.Ui;
+using Tankfront.Engine.Rendering;
+using Tankfront.Engine.Resources;
+using Tankfront.Engine.UI;
+
+namespace Tankfront.Metagame;
+
+/// <summary>The missions screen: today's mission list and a close button.</summary>
+public class MissionsPopup : MonoFrame
+{
+    public static GameObject BuildTemplate(bool portrait)
+    {
+        var body = DailyScreenKit.Card(nameof(MissionsPopup), portrait, new Vector2(1000, 1560), new Vector2(1560, 980), out var root);
+        var frame = root.AddComponent<MissionsPopup>();
+        DailyScreenKit.Header(body, root, frame, "DAILY MISSIONS");
+        var area = DailyScreenKit.Content(body);
+
+        var list = ScreenKit.Fill(area, "List");
+        list.gameObject.AddComponent<RectMask2D>();
+        var hit = list.gameObject.AddComponent<Image>();
+        hit.sprite = UiSprites.RoundedRect(30);
+        hit.type = Image.Type.Sliced;
+        hit.color = ScreenKit.PaperShade;
+        var scroll = list.gameObject.AddComponent<ScrollRect>();
+        var content = ScreenKit.Fill(list, "Content");
+        content.anchorMin = new Vector2(0, 1);
+        content.anchorMax = new Vector2(1, 1);
+        content.pivot = new Vector2(0.5f, 1);
+        content.sizeDelta = Vector2.Zero;
+        var rows = content.gameObject.AddComponent<VerticalLayoutGroup>();
+        rows.spacing = 16;
+        rows.padding = new RectOffset { top = 18, bottom = 18, left = 18, right = 18 };
+        rows.childForceExpandHeight = false;
+        rows.childControlHeight = false;
+        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        scroll.content = content;
+        scroll.viewport = list;
+        scroll.horizontal = false;
+        scroll.movementType = ScrollRect.MovementType.Clamped;
+
+        var view = area.gameObject.AddComponent<DailyMissionView>();
+        view.main = list.gameObject;
+        view.parent = content.transform;
+        view.itemPrefab = Resources.Load<GameObject>(DailyMissionItem.TemplateName(portrait));
+        view.loadingIcon = DailyScreenKit.WaitingForTime(area);
+        view.completeNotification = AllDone(area);
+        return root;
+    }
+
+    static GameObject AllDone(RectTransform area)
+    {
+        var holder = ScreenKit.Place(area, "AllDone", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(800, 340));
+        ScreenKit.Block(holder, Palette.MissionDone, 40).raycastTarget = false;
+        DailyScreenKit.Icon(holder, "Icon", IconAtlas.Check, new Vector2(0.5f, 1f), new Vector2(0, -95), 130);
+        var text = ScreenKit.Place(holder, "Text", new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(740, 130));
+        ScreenKit.Label(text, "All done for today!\nNew missions tomorrow.", ScreenKit.BodySize, ScreenKit.Ink);
+        holder.gameObject.SetActive(false);
+        return holder.gameObject;
+    }
+}
