@@ -81,13 +81,23 @@ public class MissionData
     }
 
     /// <summary>
-    /// Pays the reward once and takes the mission off the stored list. The list is read after the
-    /// reward is paid, so progress the reward itself brought to other missions is kept.
+    /// Pays the reward once and takes the mission off the stored list. A copy of a mission already
+    /// collected pays nothing: only a mission still on the list is paid. The list is read again after
+    /// the reward is paid, so progress the reward itself brought to other missions is kept.
     /// </summary>
     public void OnCollect()
     {
-        if (!CanCollect) return;
+        if (!CanCollect || !StillStored()) return;
         GetMissionResource()!.GetReward();
         MissionsData.RemoveDailyMission(id);
+    }
+
+    bool StillStored()
+    {
+        var list = MissionsData.DailyMissionDatas;
+        if (list is null) return false;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].id == id) return true;
+        return false;
     }
 }
