@@ -162,7 +162,8 @@ public class LuckySpinPopup : MonoFrame
         int half = angleOffset / 2;
         // A half slice of 1 or less leaves no room to move inside it.
         int jitter = half > 1 ? Random.Range(1 - half, half - 1) : 0;
-        int sliceAngle = (int)Extension.Clamp0360(slice.transform.localEulerAngles.Z);
+        // A whole number of degrees by construction; read back from the rotation it may come out a hair under.
+        int sliceAngle = (int)MathF.Round(Extension.Clamp0360(slice.transform.localEulerAngles.Z)) % 360;
         return FullTurns - jitter - sliceAngle;
     }
 

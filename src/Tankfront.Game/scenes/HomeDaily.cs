@@ -87,7 +87,7 @@ internal static class HomeDaily
         if (ads.IsAlive() && !ads!.GetComponent<UmpManager>().IsAlive()) ads.gameObject.AddComponent<UmpManager>();
     }
 
-    static void Privacy()
+    internal static PrivacyStatement Privacy()
     {
         var canvas = ScreenKit.ScreenCanvas("Privacy", 50);
         var root = ScreenKit.Fill(canvas, "Statement");
@@ -114,5 +114,6 @@ internal static class HomeDaily
         statement.acceptButton = ScreenKit.Button(body, "Accept", "ACCEPT", ScreenKit.Confirm, new Vector2(0.5f, 0f), new Vector2(x, 120), ScreenKit.ButtonSize, out _);
         root.gameObject.SetActive(false);
         canvas.gameObject.SetActive(true);
+        return statement;
     }
 }
