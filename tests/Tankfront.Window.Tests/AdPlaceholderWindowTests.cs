@@ -47,9 +47,9 @@ public sealed class AdPlaceholderWindowTests : IDisposable
         Assert.True(Display.Available, "a display is required here (CI or TANKFRONT_REQUIRE_DISPLAY=1) but DISPLAY is unset");
         string data = Path.Combine(dir, "data");
         Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "settings.json"), """{ "rewarded": { "fill": "always", "loadDelaySeconds": 0.5, "watchSeconds": 2 }, "timeHost": "" }""");
         // The arena's plays are spent, so its row offers the free play for a rewarded advertisement.
-        File.WriteAllText(Path.Combine(data, "prefs.json"), """{ "format": 1, "int": { "PLAY_COUNT_KEY_Arena": 0 }, "float": {}, "string": {} }""");
-        File.WriteAllText(Path.Combine(data, "settings.json"), """{ "rewarded": { "fill": "always", "loadDelaySeconds": 0.5, "watchSeconds": 2 } }""");
+        GameProcess.ReturningPlayer(data, "\"PLAY_COUNT_KEY_Arena\": 0");
         string script = Path.Combine(dir, "ad.txt");
         // The arena's free play button lies under the placeholder's panel: a click there while it
         // shows must not reach it (a second free play would fail as already showing).

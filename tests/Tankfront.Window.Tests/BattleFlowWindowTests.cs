@@ -55,7 +55,7 @@ public sealed class BattleFlowWindowTests : IDisposable
             at 12.0 screenshot {Shot("back")}
             at 12.1 quit
             """);
-        string data = Path.Combine(dir, "data");
+        string data = GameProcess.ReturningPlayer(Path.Combine(dir, "data"));
 
         var run = GameProcess.Run(TimeSpan.FromSeconds(180), "--frames", "2000", "--script", script, "--data-dir", data);
 

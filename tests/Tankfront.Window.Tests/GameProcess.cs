@@ -59,4 +59,18 @@ public static class GameProcess
         p.WaitForExit();
         return new Result(p.ExitCode, output.ToString());
     }
+
+    /// <summary>
+    /// A data folder of a player who has been here before: the first start's privacy statement is
+    /// accepted, and the daily timers read this machine's clock (no time host), so a seeded run
+    /// replays exactly. <paramref name="ints"/> adds stored integers ("name": value, ...).
+    /// </summary>
+    public static string ReturningPlayer(string data, string ints = "")
+    {
+        Directory.CreateDirectory(data);
+        string more = ints.Length == 0 ? "" : ", " + ints;
+        File.WriteAllText(Path.Combine(data, "prefs.json"), "{ \"format\": 1, \"int\": { \"PrivacyStatement\": 1" + more + " }, \"float\": {}, \"string\": {} }");
+        if (!File.Exists(Path.Combine(data, "settings.json"))) File.WriteAllText(Path.Combine(data, "settings.json"), "{ \"timeHost\": \"\" }");
+        return data;
+    }
 }

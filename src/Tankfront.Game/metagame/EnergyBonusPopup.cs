@@ -46,15 +46,15 @@ public class EnergyBonusPopup : MonoFrame
         var body = DailyScreenKit.Card(nameof(EnergyBonusPopup), portrait, new Vector2(900, 900), new Vector2(1100, 800), out var root);
         var frame = root.AddComponent<EnergyBonusPopup>();
         DailyScreenKit.Header(body, root, frame, "FREE ENERGY");
-        var glow = ScreenKit.Place(body, "Glow", new Vector2(0.5f, 0.5f), new Vector2(0, 90), new Vector2(300, 300));
+        var glow = ScreenKit.Place(body, "Glow", new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(300, 300));
         var disc = glow.gameObject.AddComponent<Image>();
         disc.sprite = UiSprites.Circle;
         disc.color = ScreenKit.PaperShade;
         disc.raycastTarget = false;
         DailyScreenKit.Icon(glow, "Icon", IconAtlas.Energy, new Vector2(0.5f, 0.5f), Vector2.Zero, 220);
-        var amount = ScreenKit.Place(body, "Bonus", new Vector2(0.5f, 0.5f), new Vector2(0, -120), new Vector2(500, 110));
+        var amount = ScreenKit.Place(body, "Bonus", new Vector2(0.5f, 0.5f), new Vector2(0, -80), new Vector2(500, 110));
         frame.bonus = ScreenKit.Label(amount, "+10", 90, Palette.EnergyDark);
-        var line = ScreenKit.Place(body, "Line", new Vector2(0.5f, 0f), new Vector2(0, 250), new Vector2(800, 70));
+        var line = ScreenKit.Place(body, "Line", new Vector2(0.5f, 0f), new Vector2(0, 262), new Vector2(800, 60));
         ScreenKit.Label(line, "Text", "Watch a short video for energy", 40, ScreenKit.InkSoft);
         var watch = ScreenKit.Button(body, "Watch", "WATCH", Palette.UiButtonWarn, new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(440, 150), out var label);
         label.GetComponent<RectTransform>()!.offsetMin = new Vector2(110, 12);

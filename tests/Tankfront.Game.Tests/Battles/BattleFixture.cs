@@ -37,6 +37,8 @@ public class BattleFixture : IDisposable
     {
         var host = EngineHost.Create(dataRoot, seed: 7);
         PreferencesStore.Current = new PreferencesStore(host.DataRoot);
+        // A returning player: the first start's privacy statement would cover the home screen.
+        Tankfront.Services.PrivacyStatement.Accepted = true;
         Screen.SetSize(1080, 1920);
         Screen.orientation = ScreenOrientation.Portrait;
         host.Scenes.Register(0, "Home", HomeScene.Build);
