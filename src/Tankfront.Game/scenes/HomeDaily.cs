@@ -66,7 +66,7 @@ internal static class HomeDaily
     // While the game has no network time the daily timers stand still: the player is told so.
     static void NoTimeMarker(RectTransform screen)
     {
-        var chip = ScreenKit.Place(screen, "NoNetworkTime", new Vector2(0f, 1f), new Vector2(330, -300), new Vector2(420, 70));
+        var chip = ScreenKit.Place(screen, "NoNetworkTime", new Vector2(0.5f, 1f), new Vector2(60, -300), new Vector2(420, 70));
         ScreenKit.Block(chip, Palette.UiHud, 35).raycastTarget = false;
         DailyScreenKit.Icon(chip, "Icon", IconAtlas.NoTime, new Vector2(0f, 0.5f), new Vector2(40, 0), 52);
         var text = ScreenKit.Fill(chip, "Text");
