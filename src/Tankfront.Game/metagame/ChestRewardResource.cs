@@ -17,16 +17,8 @@ public class ChestRewardResource : RewardResource
     /// <summary>Weighted tier draw; tier 0 when nothing qualifies (no weights, or a draw on the total).</summary>
     public int GetRandomType()
     {
-        float total = 0f;
-        for (int i = 0; i < elements.Count; i++) total += elements[i].points;
-        float r = Random.Range(0f, total);
-        float sum = 0f;
-        for (int i = 0; i < elements.Count; i++)
-        {
-            sum += elements[i].points;
-            if (r < sum) return elements[i].type;
-        }
-        return 0;
+        int drawn = WeightedDraw.Index(elements, static e => e.points);
+        return drawn < 0 ? 0 : elements[drawn].type;
     }
 
     protected override void GetReward()

@@ -48,26 +48,27 @@ public class DailyMissionView : View
         return a.ProcessValue > b.ProcessValue;
     }
 
+    [NonSerialized] (EventKey key, Action call)[]? listeners;
+
+    // Progress is announced before the list is written; the write's notice is the one that shows it.
+    (EventKey key, Action call)[] Listeners => listeners ??=
+    [
+        (EventKey.MISSION_PROCESS_CHANGED, Generate),
+        (EventKey.MISSION_DATA_CHANGED, Generate),
+        (EventKey.DAILY_TIME_HANDLE, OnDailyTimeHandle),
+        (EventKey.DAILY_TIME_HANDLE_FAIL, OnDailyTimeHandleFail),
+        (EventKey.DAILY_TIME_HANDLE_SUCCESS, OnDailyTimeHandleSuccess),
+    ];
+
     public override void OnEnable()
     {
         base.OnEnable();
-        var hub = EventDispatcher.Instance;
-        hub.AddListener(EventKey.MISSION_PROCESS_CHANGED, Generate);
-        // Progress is announced before the list is written; the write's notice is the one that shows it.
-        hub.AddListener(EventKey.MISSION_DATA_CHANGED, Generate);
-        hub.AddListener(EventKey.DAILY_TIME_HANDLE, OnDailyTimeHandle);
-        hub.AddListener(EventKey.DAILY_TIME_HANDLE_FAIL, OnDailyTimeHandleFail);
-        hub.AddListener(EventKey.DAILY_TIME_HANDLE_SUCCESS, OnDailyTimeHandleSuccess);
+        foreach (var (key, call) in Listeners) EventDispatcher.Instance.AddListener(key, call);
     }
 
     public override void OnDisable()
     {
-        var hub = EventDispatcher.Instance;
-        hub.RemoveListener(EventKey.MISSION_PROCESS_CHANGED, Generate);
-        hub.RemoveListener(EventKey.MISSION_DATA_CHANGED, Generate);
-        hub.RemoveListener(EventKey.DAILY_TIME_HANDLE, OnDailyTimeHandle);
-        hub.RemoveListener(EventKey.DAILY_TIME_HANDLE_FAIL, OnDailyTimeHandleFail);
-        hub.RemoveListener(EventKey.DAILY_TIME_HANDLE_SUCCESS, OnDailyTimeHandleSuccess);
+        foreach (var (key, call) in Listeners) EventDispatcher.Instance.RemoveListener(key, call);
     }
 
     public override void Generate()

@@ -49,26 +49,13 @@ public class DailyTimeHandle : Behaviour
 
     public static List<BattleModeResource> BattleModeResources => GameResource.Instance.battleModeResources;
 
-    [NonSerialized] Action<DateTime>? onTime;
-    [NonSerialized] Action? onFail;
-
     public override void Start() => StartCoroutine(Poll());
 
-    protected virtual IEnumerator Poll()
-    {
-        onTime ??= OnTime;
-        onFail ??= OnFail;
-        while (true)
-        {
-            yield return Extension.GetInternetTime(onTime, onFail);
-            yield return new WaitForSeconds(PollSeconds);
-        }
-    }
+    protected virtual IEnumerator Poll() => Extension.PollInternetTime(OnTime, OnFail, PollSeconds);
 
     void OnTime(DateTime now)
     {
-        if (!TimeAnchor.IsSet(TimeCache)) TimeCache = now;
-        OffsetTimeHandle(now, TimeAnchor.Seconds(now, TimeCache));
+        OffsetTimeHandle(now, TimeAnchor.SinceOrStart(TimeOfflineCache, now));
         // Screens that hid behind their loading marker after a failed poll come back on this.
         EventDispatcher.Instance.Dispatch(EventKey.DAILY_TIME_HANDLE_SUCCESS);
     }

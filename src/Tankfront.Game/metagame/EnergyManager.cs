@@ -23,26 +23,12 @@ public class EnergyManager : Behaviour
         set => TimeAnchor.Write(TimeOfflineCache, value);
     }
 
-    [NonSerialized] Action<DateTime>? onTime;
-
     public override void Start() => StartCoroutine(Poll());
 
-    protected virtual IEnumerator Poll()
-    {
-        onTime ??= OnTime;
-        while (true)
-        {
-            // No failure action: a failed reading is only logged.
-            yield return Extension.GetInternetTime(onTime, null);
-            yield return new WaitForSeconds(timeBonus + 2);
-        }
-    }
+    // No failure action: a failed reading is only logged.
+    protected virtual IEnumerator Poll() => Extension.PollInternetTime(OnTime, null, timeBonus + 2);
 
-    void OnTime(DateTime now)
-    {
-        if (!TimeAnchor.IsSet(TimeCache)) TimeCache = now;
-        OffsetTimeHandle(now, TimeAnchor.Seconds(now, TimeCache));
-    }
+    void OnTime(DateTime now) => OffsetTimeHandle(now, TimeAnchor.SinceOrStart(TimeOfflineCache, now));
 
     protected virtual void OffsetTimeHandle(DateTime currentTime, long sc)
     {

@@ -87,10 +87,8 @@ public class LevelUpPopup : MonoFrame
 
     public static GameObject BuildTemplate(bool portrait)
     {
-        var root = YesNoPopup.FrameRoot(nameof(LevelUpPopup), out var motion);
         var size = portrait ? new Vector2(900, 900) : new Vector2(1200, 760);
-        var body = ScreenKit.Panel(root.transform, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, size, ScreenKit.Paper);
-        motion.panel = body.parentRect;
+        var body = DailyScreenKit.Card(nameof(LevelUpPopup), portrait, size, size, out var root);
         var frame = root.AddComponent<LevelUpPopup>();
 
         var title = ScreenKit.Place(body, "Title", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(size.X - 100, 110));

@@ -20,9 +20,6 @@ public abstract class RewardPopup : MonoFrame
     public int loop = 7;
     [NonSerialized] int currentIndex;
 
-    [NonSerialized] Action<DateTime>? onTime;
-    [NonSerialized] Action? onFail;
-
     /// <summary>Today's day in the cycle; negative while the anchor lies in the future.</summary>
     public int CurrentIndex
     {
@@ -82,21 +79,14 @@ public abstract class RewardPopup : MonoFrame
 
     protected virtual IEnumerator Poll()
     {
-        onTime ??= OnTime;
-        onFail ??= OnFail;
         SetLoadingIcon(true);
         if (DayCollected is null) ResetDayCollected();
-        while (true)
-        {
-            yield return Extension.GetInternetTime(onTime, onFail);
-            yield return new WaitForSeconds(DailyTimeHandle.PollSeconds);
-        }
+        return Extension.PollInternetTime(OnTime, OnFail, DailyTimeHandle.PollSeconds);
     }
 
     void OnTime(DateTime now)
     {
-        if (!TimeAnchor.IsSet(TimeCache)) TimeCache = now;
-        OffsetTimeHandle(now, TimeAnchor.Seconds(now, TimeCache));
+        OffsetTimeHandle(now, TimeAnchor.SinceOrStart(TimeOfflineCache, now));
         SetLoadingIcon(false);
     }
 

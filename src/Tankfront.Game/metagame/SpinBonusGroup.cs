@@ -10,15 +10,7 @@ public class SpinBonusGroup
     public SpinBonus? GetRandomReward()
     {
         if (spinBonus.Count == 0) return null;
-        float total = 0f;
-        for (int i = 0; i < spinBonus.Count; i++) total += spinBonus[i].points;
-        float r = Random.Range(0f, total);
-        float sum = 0f;
-        for (int i = 0; i < spinBonus.Count; i++)
-        {
-            sum += spinBonus[i].points;
-            if (r < sum) return spinBonus[i];
-        }
-        return spinBonus[0];
+        int drawn = WeightedDraw.Index(spinBonus, static s => s.points);
+        return spinBonus[drawn < 0 ? 0 : drawn];
     }
 }

@@ -42,6 +42,18 @@ public static class TimeAnchor
 
     public static bool IsSet(DateTime anchor) => anchor.Ticks != 0;
 
+    /// <summary>Whole seconds since the anchor under <paramref name="key"/>; with none stored, <paramref name="now"/> becomes it first.</summary>
+    public static long SinceOrStart(string key, DateTime now)
+    {
+        var anchor = Read(key);
+        if (!IsSet(anchor))
+        {
+            Write(key, now);
+            anchor = now;
+        }
+        return Seconds(now, anchor);
+    }
+
     /// <summary>Whole seconds from the anchor to now, truncated toward zero; negative for an anchor in the future.</summary>
     public static long Seconds(DateTime now, DateTime anchor) => (now - anchor).Ticks / Ticks;
 

@@ -25,27 +25,17 @@ public class TimeHandleBase : Behaviour
         set => TimeAnchor.Write(TimeOfflineCache, value);
     }
 
-    [NonSerialized] Action<DateTime>? onTime;
-    [NonSerialized] Action? onFail;
-
     public override void Start() => StartCoroutine(Poll());
 
     protected virtual IEnumerator Poll()
     {
-        onTime ??= OnTime;
-        onFail ??= OnFail;
         SetLoadingIcon(true);
-        while (true)
-        {
-            yield return Extension.GetInternetTime(onTime, onFail);
-            yield return new WaitForSeconds(DailyTimeHandle.PollSeconds);
-        }
+        return Extension.PollInternetTime(OnTime, OnFail, DailyTimeHandle.PollSeconds);
     }
 
     void OnTime(DateTime now)
     {
-        if (!TimeAnchor.IsSet(TimeCache)) TimeCache = now;
-        OffsetTimeHandle(now, TimeAnchor.Seconds(now, TimeCache));
+        OffsetTimeHandle(now, TimeAnchor.SinceOrStart(TimeOfflineCache, now));
         SetLoadingIcon(false);
     }
 

@@ -57,10 +57,8 @@ public class RateMePopup : MonoFrame
     // Five stars in a row, the hand pointing at the last one, the rate button and a close button.
     public static GameObject BuildTemplate(bool portrait)
     {
-        var root = YesNoPopup.FrameRoot(nameof(RateMePopup), out var motion);
         var size = portrait ? new Vector2(940, 860) : new Vector2(1160, 800);
-        var body = ScreenKit.Panel(root.transform, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, size, ScreenKit.Paper);
-        motion.panel = body.parentRect;
+        var body = DailyScreenKit.Card(nameof(RateMePopup), portrait, size, size, out var root);
         var frame = root.AddComponent<RateMePopup>();
         var title = ScreenKit.Place(body, "Title", new Vector2(0.5f, 1f), new Vector2(0, -100), new Vector2(size.X - 260, 110));
         ScreenKit.Label(title, "", "ENJOYING IT?", ScreenKit.TitleSize, ScreenKit.Ink);

@@ -27,6 +27,16 @@ public static partial class Extension
         onFail?.Invoke();
     }
 
+    /// <summary>Reads network time now and then again every <paramref name="seconds"/> of game time, for as long as its owner runs it.</summary>
+    public static IEnumerator PollInternetTime(Action<DateTime>? onComplete, Action? onFail, float seconds)
+    {
+        while (true)
+        {
+            yield return GetInternetTime(onComplete, onFail);
+            yield return new WaitForSeconds(seconds);
+        }
+    }
+
     static Task<DateTime> StartReading()
     {
         try
