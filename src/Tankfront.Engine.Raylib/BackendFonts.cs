@@ -20,13 +20,16 @@ public static class BackendFonts
 
     public static bool IsLoaded => path is not null;
 
-    /// <summary>Latin letters with accents and the punctuation game texts use.</summary>
-    static int[] Codepoints()
+    /// <summary>
+    /// Latin letters with accents and the punctuation game texts use, all held by the shipped font:
+    /// a letter the font lacks would be drawn as its empty box. Marks beyond these are drawn icons.
+    /// </summary>
+    internal static int[] Codepoints()
     {
         var list = new List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);
         for (int c = 160; c < 256; c++) list.Add(c);
-        foreach (char c in "–—‘’“”…•×€←↑→↓★") list.Add(c);
+        foreach (char c in "–—‘’“”…•×€") list.Add(c);
         return list.ToArray();
     }
 

@@ -185,7 +185,14 @@ internal sealed class DecorDrawer
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
-    static unsafe void DrawText(TextMesh text)
+    // The outline is the text drawn first in its outline colour, shifted to eight points around.
+    static readonly Vector2[] OutlineDirections =
+    [
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
+    static void DrawText(TextMesh text)
     {
         string s = text.text;
         if (string.IsNullOrEmpty(s)) return;
@@ -211,15 +218,29 @@ internal sealed class DecorDrawer
         widest = MathF.Max(widest, lineWidth);
         float blockH = font.BaseSize + (lines - 1) * lineStep;
         int a = (int)text.anchor;
-        float ax = (a % 3) * 0.5f * widest;
-        float ay = (a / 3) * 0.5f * blockH;
+        var origin = new Vector2((a % 3) * 0.5f * widest, (a / 3) * 0.5f * blockH);
 
         var m = text.transform.localToWorldMatrix;
-        var c = (text.color * Tint(text)).ToRaylib();
-        var tex = font.Texture;
-        float tw = tex.Width, th = tex.Height;
-        Rlgl.SetTexture(tex.Id);
+        var tint = Tint(text);
+        Rlgl.SetTexture(font.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
+        if (text.outlineColor.a > 0 && text.outlineWidth > 0)
+        {
+            float reach = text.outlineWidth * font.BaseSize;
+            var outline = (text.outlineColor * new Color(1, 1, 1, text.color.a) * tint).ToRaylib();
+            for (int d = 0; d < OutlineDirections.Length; d++)
+                DrawGlyphs(text, font, m, unit, lineStep, widest, origin - OutlineDirections[d] * reach, outline);
+        }
+        DrawGlyphs(text, font, m, unit, lineStep, widest, origin, (text.color * tint).ToRaylib());
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    static unsafe void DrawGlyphs(TextMesh text, Font font, Matrix4x4 m, float unit, float lineStep, float widest, Vector2 origin, Raylib_cs.Color c)
+    {
+        string s = text.text;
+        float tw = font.Texture.Width, th = font.Texture.Height;
+        float ax = origin.X, ay = origin.Y;
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         int start = 0;
         float penY = 0;
@@ -257,8 +278,6 @@ internal sealed class DecorDrawer
             penY += lineStep;
             start = end + 1;
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     /// <summary>A glyph corner at font-pixel (x, y), y growing downwards, on the text's local plane.</summary>

@@ -22,6 +22,8 @@ public sealed class LaunchOptions
     public string? screenshot;
     public int width = 540;
     public int height = 960;
+    /// <summary>Whether --size was given: its shape is then the player's choice of orientation.</summary>
+    public bool sizeGiven;
     public int scene;
     public string? script;
     public int? seed;
@@ -103,6 +105,7 @@ public sealed class LaunchOptions
                         error = $"--size takes WIDTHxHEIGHT between 64 and 8192, such as 540x960, not \"{value}\"";
                         return null;
                     }
+                    o.sizeGiven = true;
                     break;
             }
         }

@@ -81,6 +81,8 @@ public static class Program
             return ExitUsage;
         }
 
+        // A window size chooses the orientation that battles are played in, as the O key does.
+        if (options.sizeGiven) Tankfront.Core.Settings.IsPortrait = options.height >= options.width;
         // Started straight in the battle, the game plays the mode the home screen would have chosen.
         if (options.scene == SceneCatalog.Battle)
             Tankfront.Battles.GameResource.Instance.currentBattleModeResource = Tankfront.GameScenes.HomeScene.DefaultMode;

@@ -27,19 +27,44 @@ public sealed class BattleFlowWindowTests : IDisposable
     static bool Blue((byte r, byte g, byte b) c) => c.b > c.r + 80 && c.b > c.g + 40;
     static bool White((byte r, byte g, byte b) c) => c.r > 230 && c.g > 230 && c.b > 230;
 
-    static void AssertPicture(PngImage png, string what)
+    static void AssertPicture(PngImage png, (int w, int h) size, string what)
     {
-        Assert.Equal((540, 960), (png.Width, png.Height));
+        Assert.Equal(size, (png.Width, png.Height));
         var stats = PictureStats.Of(png);
         Assert.True(stats.Colours > 50, $"{what}: only {stats.Colours} colours");
         Assert.True(stats.BrightnessSpan > 150, $"{what}: flat picture, brightness {stats.Darkest}..{stats.Brightest}");
     }
 
-    [DisplayFact]
-    public void A_clicked_battle_button_leads_through_a_won_arena_battle_to_the_result_and_home()
+    static int Count(PngImage png, int x0, int y0, int x1, int y1, Func<(byte r, byte g, byte b), bool> test, int every = 1)
     {
+        int n = 0;
+        for (int y = y0; y < y1; y += every)
+            for (int x = x0; x < x1; x += every)
+                if (test(png.At(x, y))) n++;
+        return n;
+    }
+
+    static bool Gold((byte r, byte g, byte b) c) => c.r > 200 && c.g > 150 && c.b < 110;
+
+    /// <summary>Where the battle's and the result's pieces are in one orientation, in window pixels.</summary>
+    public sealed record Layout(string Size, (int w, int h) Battle, (int x0, int y0, int x1, int y1) Ranking,
+        (int x, int y) Banner, (int x, int y) Card, (int x, int y) HomeButton);
+
+    static readonly Layout[] Layouts =
+    [
+        new("540x960", (540, 960), (330, 120, 540, 200), (270, 255), (270, 540), (270, 622)),
+        new("960x540", (960, 540), (770, 130, 960, 165), (480, 125), (300, 330), (480, 392)),
+    ];
+
+    [DisplayTheory]
+    [InlineData("540x960")]
+    [InlineData("960x540")]
+    public void A_clicked_battle_button_leads_through_a_won_arena_battle_to_the_result_and_home(string size)
+    {
+        var layout = Array.Find(Layouts, l => l.Size == size)!;
         Assert.True(Display.Available, "a display is required here (CI or TANKFRONT_REQUIRE_DISPLAY=1) but DISPLAY is unset");
         string script = Path.Combine(dir, "battle.txt");
+        // The home screen is portrait in either; the battle and its result take the window's shape.
         File.WriteAllText(script, $"""
             # home: the battle button, then the arena's play button
             at 1.0 screenshot {Shot("home")}
@@ -51,13 +76,13 @@ public sealed class BattleFlowWindowTests : IDisposable
             at 6.0 screenshot {Shot("battle")}
             at 6.5 cheat kill-enemies
             at 9.0 screenshot {Shot("result")}
-            at 9.2 click 270 622
+            at 9.2 click Home
             at 12.0 screenshot {Shot("back")}
             at 12.1 quit
             """);
         string data = GameProcess.ReturningPlayer(Path.Combine(dir, "data"));
 
-        var run = GameProcess.Run(TimeSpan.FromSeconds(180), "--frames", "2000", "--script", script, "--data-dir", data);
+        var run = GameProcess.Run(TimeSpan.FromSeconds(180), "--frames", "2000", "--seed", "4", "--size", layout.Size, "--script", script, "--data-dir", data);
 
         Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.Output}");
         string log = File.ReadAllText(Path.Combine(data, "tankfront.log"));
@@ -73,34 +98,31 @@ public sealed class BattleFlowWindowTests : IDisposable
         Assert.Matches("\"level_finish\".*\"result\":\"win\"", analytics);
 
         var home = PngImage.Read(Shot("home"));
-        AssertPicture(home, "home");
+        AssertPicture(home, (540, 960), "home");
         AssertColour(home, 270, 830, Green, "the home screen's battle button");
 
         var battle = PngImage.Read(Shot("battle"));
-        AssertPicture(battle, "battle");
+        AssertPicture(battle, layout.Battle, "battle");
         // The arena's own HUD: the gold "RANKING" header at the top right.
-        int gold = 0;
-        for (int y = 120; y < 200; y++)
-            for (int x = 330; x < battle.Width; x++)
-            {
-                var (r, g, b) = battle.At(x, y);
-                if (r > 200 && g > 150 && b < 110) gold++;
-            }
+        var (rx0, ry0, rx1, ry1) = layout.Ranking;
+        int gold = Count(battle, rx0, ry0, rx1, ry1, Gold);
         Assert.True(gold > 30, $"the arena's ranking is not drawn ({gold} gold pixels)");
-        int tank = 0;
-        for (int y = 100; y < battle.Height; y += 2)
-            for (int x = 0; x < battle.Width; x += 2)
-                if (Blue(battle.At(x, y))) tank++;
-        Assert.True(tank > 100, $"the player's blue tank is not drawn ({tank} blue samples)");
+        // The player's tank at the scale of a portrait battle, not shrunk by a wide window.
+        int tank = Count(battle, 0, battle.Height / 10, battle.Width, battle.Height, Blue, every: 2);
+        Assert.True(tank > 300, $"the player's blue tank is missing or tiny ({tank} blue samples)");
 
         var result = PngImage.Read(Shot("result"));
-        AssertPicture(result, "result");
-        AssertColour(result, 270, 255, Green, "the victory banner");
-        AssertColour(result, 270, 540, White, "the result card");
-        AssertColour(result, 270, 622, Blue, "the home button");
+        AssertPicture(result, layout.Battle, "result");
+        AssertColour(result, layout.Banner.x, layout.Banner.y, Green, "the victory banner");
+        AssertColour(result, layout.Card.x, layout.Card.y, White, "the result card");
+        AssertColour(result, layout.HomeButton.x, layout.HomeButton.y, Blue, "the home button");
+        // The card keeps clear of the window's top edge: its banner starts a tenth of the way down.
+        int bannerTop = 0;
+        while (bannerTop < result.Height && !Green(result.At(layout.Banner.x, bannerTop))) bannerTop++;
+        Assert.True(bannerTop >= result.Height / 10, $"the result card is pushed against the top edge (banner from row {bannerTop})");
 
         var back = PngImage.Read(Shot("back"));
-        AssertPicture(back, "home again");
+        AssertPicture(back, (540, 960), "home again");
         AssertColour(back, 270, 830, Green, "the battle button, home again");
         AssertColour(back, 270, 470, Blue, "the player's tank on the home screen");
     }

@@ -9,6 +9,6 @@ public sealed class DisplayFactAttribute : FactAttribute
     public DisplayFactAttribute()
     {
         if (Display.Available || Display.Required) return;
-        Skip = "no display: DISPLAY and WAYLAND_DISPLAY are unset (run under xvfb-run, or set TANKFRONT_REQUIRE_DISPLAY=1 to make this a failure)";
+        Skip = Display.SkipReason;
     }
 }

@@ -21,7 +21,7 @@ public sealed class DriveWindowTests : IDisposable
         string shot = Path.Combine(dataDir, "drive.png");
         Environment.SetEnvironmentVariable("TANKFRONT_DEV_DRIVE", "1");
 
-        var run = GameProcess.Run(TimeSpan.FromSeconds(120), "--scene", "94", "--frames", "300", "--screenshot", shot, "--data-dir", dataDir);
+        var run = GameProcess.Run(TimeSpan.FromSeconds(120), "--scene", "94", "--frames", "300", "--seed", "1", "--screenshot", shot, "--data-dir", dataDir);
 
         Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.Output}");
         string log = File.ReadAllText(Path.Combine(dataDir, "tankfront.log"));
@@ -47,6 +47,82 @@ public sealed class DriveWindowTests : IDisposable
         }
         Assert.True(barDark > 40, $"no HP bar in the picture ({barDark} frame pixels)");
         Assert.True(bright > 20, $"no damage number in the picture ({bright} bright pixels)");
+
+        // Each bar is a frame round one filled run of its band colour, not a row of stripes, and
+        // the targets' names under their bars carry a dark rim that reads on the light ground.
+        var bars = Bars(png);
+        Assert.True(bars.Count >= 3, $"only {bars.Count} HP bars found");
+        int named = 0;
+        foreach (var (x0, x1, top) in bars)
+        {
+            // At most six ticks cut the fill, and never into slivers; a nearly empty bar is one short run.
+            var (runs, filled) = FillRuns(png, x0, x1, top + 5);
+            Assert.True(runs is >= 1 and <= 7 && (runs == 1 || filled / runs >= 6), $"the bar at {x0}..{x1}, {top} is striped: {filled} px of fill in {runs} runs");
+            if (NameRim(png, x0, x1, top) is ( >= 20, >= 10)) named++;
+        }
+        Assert.True(named >= 2, "the targets' names have no dark rim under their bars");
+    }
+
+    static bool Frame((byte r, byte g, byte b) c) => Near(c.r, c.g, c.b, 0x1E, 0x24, 0x30);
+
+    // The bands' fill colours: small, medium and large maximum HP.
+    static bool Fill((byte r, byte g, byte b) c) =>
+        Near(c.r, c.g, c.b, 0x5B, 0xD4, 0x6A) || Near(c.r, c.g, c.b, 0xF2, 0xC1, 0x4E) || Near(c.r, c.g, c.b, 0xE8, 0x60, 0x4C);
+
+    /// <summary>Bars by their frame's top rim: a row with a long run of the frame colour, none just above, no rim shortly above.</summary>
+    static List<(int x0, int x1, int y)> Bars(PngImage png)
+    {
+        var found = new List<(int, int, int)>();
+        for (int y = 1; y < png.Height - 8; y++)
+        {
+            int run = 0;
+            for (int x = 0; x <= png.Width; x++)
+            {
+                if (x < png.Width && Frame(png.At(x, y)))
+                {
+                    run++;
+                    continue;
+                }
+                if (run >= 40 && !Frame(png.At(x - run / 2, y - 1)) && !BelowRim(found, x - run / 2, y)) found.Add((x - run, x - 1, y));
+                run = 0;
+            }
+        }
+        return found;
+    }
+
+    // The bottom rim of a bar lies a few rows under its top rim.
+    static bool BelowRim(List<(int x0, int x1, int y)> rims, int x, int y)
+    {
+        foreach (var (x0, x1, top) in rims)
+            if (x >= x0 && x <= x1 && y - top < 16) return true;
+        return false;
+    }
+
+    static (int runs, int filled) FillRuns(PngImage png, int x0, int x1, int y)
+    {
+        int runs = 0, filled = 0;
+        bool inRun = false;
+        for (int x = x0; x <= x1; x++)
+        {
+            bool fill = Fill(png.At(x, y));
+            if (fill && !inRun) runs++;
+            if (fill) filled++;
+            inRun = fill;
+        }
+        return (runs, filled);
+    }
+
+    static (int rim, int letters) NameRim(PngImage png, int x0, int x1, int top)
+    {
+        int rim = 0, letters = 0;
+        for (int y = top + 16; y < Math.Min(png.Height, top + 50); y++)
+            for (int x = Math.Max(0, x0 - 10); x < Math.Min(png.Width, x1 + 10); x++)
+            {
+                var (r, g, b) = png.At(x, y);
+                if (Math.Abs(r - 0x1F) < 24 && Math.Abs(g - 0x3B) < 24 && Math.Abs(b - 0x73) < 24) rim++;
+                if (r > 235 && g > 235 && b > 235) letters++;
+            }
+        return (rim, letters);
     }
 
     static bool Near(int r, int g, int b, int r0, int g0, int b0) =>

@@ -19,6 +19,10 @@ public sealed class TextMesh : Renderer
     public Color color = Color.white;
     public float lineSpacing = 1f;
     public bool richText = true;
+    /// <summary>A rim around the letters, so light text reads on light ground; none while clear.</summary>
+    public Color outlineColor = Color.clear;
+    /// <summary>The rim's width as a share of the line height.</summary>
+    public float outlineWidth;
 
     /// <summary>Height of one line in the object's local units.</summary>
     public float lineHeight => characterSize * (fontSize > 0 ? fontSize : DefaultFontSize) * 0.1f;

@@ -118,7 +118,9 @@ public static class BattleStage
 
     /// <summary>
     /// Fits the ground under the board and bakes the navigation surface from it and the board's
-    /// tiles. The ground listens for every later level load, so a new board is baked again.
+    /// tiles. The ground listens for every later level load, so a new board is baked again. It
+    /// takes the theme's material now, so the first picture of the battle already shows it (the
+    /// ground's own start gives it the same material again two frames later).
     /// </summary>
     public static void BakeNavigation(IArray? board)
     {
@@ -126,8 +128,12 @@ public static class BattleStage
         var go = GameObject.Find(GroundName);
         GroundScale? ground = go.IsAlive() ? go!.GetComponent<GroundScale>() : null;
         if (!ground.IsAlive()) ground = BuildGround();
-        ground!.Fit(board);
+        ground!.ApplyTheme();
+        ground.Fit(board);
     }
+
+    // Times the board: beyond its edge by a whole board, further than the walls ever stand.
+    const float ApronScale = 3f;
 
     static GroundScale BuildGround()
     {
@@ -135,9 +141,16 @@ public static class BattleStage
         go.name = GroundName;
         // The board loader stands its tiles on this level.
         go.transform.position = new Vector3(0, BoardLevel - 0.01f, 0);
+        // Not static: it is refitted to every board and takes the theme's material after it is made.
         var renderer = go.GetComponent<MeshRenderer>()!;
         renderer.sharedMaterial = new Material { name = "Battle ground", color = GroundColor };
-        renderer.isStatic = true;
+        // Past the board's border ring, out to the arena's walls and beyond, the view lands on ground.
+        var apron = Primitives.CreatePrimitive(PrimitiveType.Plane);
+        apron.name = "Apron";
+        apron.transform.SetParent(go.transform, false);
+        apron.transform.localPosition = new Vector3(0, -0.02f, 0);
+        apron.transform.localScale = new Vector3(ApronScale, 1, ApronScale);
+        apron.GetComponent<MeshRenderer>()!.sharedMaterial = new Material { name = "Apron", color = Palette.GroundApron };
         var floor = go.AddComponent<BoxCollider>();
         floor.size = new Vector3(10f, 0.02f, 10f);
         var surface = go.AddComponent<NavMeshSurface>();

@@ -22,7 +22,8 @@ public class LoseUI : MonoFrame
     public override void Start()
     {
         SoundManager.Instance.Alive()?.PlayLose();
-        if (levelText.IsAlive()) levelText!.text = "Level " + DataCenter.CurrentLevel;
+        // A loss keeps the record on the level played; labels count levels from 1.
+        if (levelText.IsAlive()) levelText!.text = "Level " + (DataCenter.CurrentLevel + 1);
     }
 
     public virtual void Home()

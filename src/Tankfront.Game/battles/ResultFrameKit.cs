@@ -11,8 +11,11 @@ internal static class ResultFrameKit
     public static GameObject Card(string name, bool portrait, string title, Color titleColor, out RectTransform body, out Text subtitle)
     {
         var root = YesNoPopup.FrameRoot(name, out var motion);
-        var size = portrait ? new Vector2(900, 900) : new Vector2(1200, 760);
-        body = ScreenKit.Panel(root.transform, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0, 40), size, ScreenKit.Paper);
+        // A landscape canvas is about 1080 units tall: the card keeps clear of its top edge, where the
+        // banner stands out, and of the arena's ranking down the right.
+        var size = portrait ? new Vector2(900, 900) : new Vector2(1100, 700);
+        var at = portrait ? new Vector2(0, 40) : new Vector2(0, -20);
+        body = ScreenKit.Panel(root.transform, "Panel", new Vector2(0.5f, 0.5f), at, size, ScreenKit.Paper);
         motion.panel = body.parentRect;
         var banner = ScreenKit.Place(body, "Banner", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(size.X - 120, 170));
         ScreenKit.Block(banner, titleColor, 40);

@@ -36,7 +36,9 @@ public class WinUI : MonoFrame
 
     protected void ShowLevel()
     {
-        if (levelText.IsAlive()) levelText!.text = "Level " + DataCenter.CurrentLevel + " reached";
+        // The win has moved the record on to the next level already, so its 0-based number is the
+        // 1-based number of the level just won, the number the battle's level label showed.
+        if (levelText.IsAlive()) levelText!.text = "Level " + DataCenter.CurrentLevel + " cleared";
     }
 
     public override void OnCloseButtonClicked() => Home();

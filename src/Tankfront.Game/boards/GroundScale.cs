@@ -24,9 +24,15 @@ public class GroundScale : Behaviour
     {
         yield return null;
         yield return null;
+        ApplyTheme();
+        OnLoadLevel();
+    }
+
+    /// <summary>Gives the plane the current theme's ground material.</summary>
+    public void ApplyTheme()
+    {
         var theme = ThemeResource.Instance.CurrentTheme;
         if (plane.IsAlive() && theme.IsAlive() && theme.groundMaterial.IsAlive()) plane!.sharedMaterial = theme.groundMaterial;
-        OnLoadLevel();
     }
 
     public void OnLoadLevel() => Fit(GameData?.Board);

@@ -70,27 +70,35 @@ public class NarrowArena : Behaviour
 
     Transform?[] Walls() => [right, left, top, bottom];
 
-    /// <summary>An arena with four unit walls tagged "Limit", each a solid box stretched by the level's size.</summary>
+    /// <summary>
+    /// An arena with four walls tagged "Limit", each a solid unit box stretched by the level's size.
+    /// A wall's origin is its inner face, so a wall whose origin stops half the board plus
+    /// <see cref="offset"/> from the middle stops that far outside the board; the box stands on
+    /// the ground.
+    /// </summary>
     public static NarrowArena Build(Color color, float height = 1.5f)
     {
         var go = new GameObject("NarrowArena");
         var arena = go.AddComponent<NarrowArena>();
         var material = new Material(ShaderKind.Lit) { color = color, name = "ArenaWall" };
-        Transform Wall(string name)
+        Transform Wall(string name, Vector3 outward)
         {
-            var wall = Primitives.CreatePrimitive(PrimitiveType.Cube);
-            wall.name = name;
-            wall.tag = LimitTag;
-            wall.GetComponent<MeshRenderer>()!.sharedMaterial = material;
-            wall.AddComponent<BoxCollider>();
+            var wall = new GameObject(name);
             wall.transform.SetParent(go.transform, false);
             wall.transform.localScale = new Vector3(1, height, 1);
+            var block = Primitives.CreatePrimitive(PrimitiveType.Cube);
+            block.name = name + " block";
+            block.tag = LimitTag;
+            block.GetComponent<MeshRenderer>()!.sharedMaterial = material;
+            block.AddComponent<BoxCollider>();
+            block.transform.SetParent(wall.transform, false);
+            block.transform.localPosition = outward * 0.5f + new Vector3(0, 0.5f, 0);
             return wall.transform;
         }
-        arena.right = Wall("Right");
-        arena.left = Wall("Left");
-        arena.top = Wall("Top");
-        arena.bottom = Wall("Bottom");
+        arena.right = Wall("Right", Vector3.UnitX);
+        arena.left = Wall("Left", -Vector3.UnitX);
+        arena.top = Wall("Top", Vector3.UnitZ);
+        arena.bottom = Wall("Bottom", -Vector3.UnitZ);
         return arena;
     }
 }

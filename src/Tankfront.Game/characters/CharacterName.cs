@@ -1,13 +1,18 @@
 using System.Collections;
 using Tankfront.Battles;
 using Tankfront.Engine.Rendering;
+using Tankfront.Engine.Resources;
 
 namespace Tankfront.Characters;
 
 /// <summary>Puts a floating label with the object's name above it, one frame after it first runs.</summary>
 public class CharacterName : Behaviour
 {
+    public const string TemplateName = "Prefabs/CharacterName";
+
     public float hieght = 2f;
+
+    public static void Register() => Resources.RegisterTemplate(TemplateName, BuildTemplate);
 
     public override void Start() => StartCoroutine(Create());
 
@@ -23,15 +28,22 @@ public class CharacterName : Behaviour
         }
         else
         {
-            label = new GameObject("Name");
+            label = BuildTemplate();
             label.transform.SetParent(transform, false);
-            var mesh = label.AddComponent<TextMesh>();
-            mesh.anchor = TextAnchor.MiddleCenter;
-            mesh.alignment = TextAlignment.Center;
-            mesh.characterSize = 0.22f;
+            label.SetActive(true);
         }
         label.transform.localPosition = new Vector3(0, hieght, 0);
         var text = label.GetComponent<TextMesh>();
         if (text.IsAlive()) text!.text = gameObject.name;
+    }
+
+    /// <summary>The label: white letters with a dark rim, so a name reads on any ground, turned to the camera.</summary>
+    public static GameObject BuildTemplate()
+    {
+        var label = new GameObject("Name");
+        Billboard.RimmedText(label, 0.26f, 0.07f);
+        label.AddComponent<CameraFacing>();
+        label.SetActive(false);
+        return label;
     }
 }

@@ -45,21 +45,18 @@ public class DamageText : Behaviour
     public static GameObject BuildTemplate()
     {
         var root = new GameObject("DamageText");
-        var text = root.AddComponent<TextMesh>();
-        text.anchor = TextAnchor.MiddleCenter;
-        text.alignment = TextAlignment.Center;
-        text.characterSize = 0.32f;
+        var text = Billboard.RimmedText(root, 0.38f, 0.08f);
         text.fontSize = 13;
         var damageText = root.AddComponent<DamageText>();
         damageText.textMesh = text;
+        // The atlas's star, drawn beside the number: a plain square read as a missing letter.
         var icon = new GameObject("Crit");
         icon.transform.SetParent(root.transform, false);
-        icon.transform.localPosition = new Vector3(-0.55f, 0, 0);
-        icon.transform.localScale = new Vector3(0.22f, 0.22f, 1);
+        icon.transform.localPosition = new Vector3(-0.62f, 0, 0);
+        icon.transform.localScale = new Vector3(0.55f, 0.55f, 1);
         var sprite = icon.AddComponent<SpriteRenderer>();
-        sprite.sprite = Billboard.White;
+        sprite.sprite = IconAtlas.Get(IconAtlas.Star);
         sprite.billboard = false;
-        sprite.color = damageText.critColor;
         damageText.critIcon = sprite;
         root.SetActive(false);
         return root;

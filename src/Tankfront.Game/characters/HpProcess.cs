@@ -21,9 +21,11 @@ public class HpProcess : Behaviour
     public const string Steps = "_Steps";
     public const string TemplateName = "Prefabs/HpBar";
 
-    // Ticks beyond this are too fine to read; the bar shows none rather than a solid block.
-    const int MaxTicks = 60;
-    const float Width = 1.2f, Height = 0.16f, TickWidth = 0.025f;
+    // Ticks closer than this stripe the fill instead of marking it: the bar then marks every
+    // second, third, ... segment boundary, so that a tick stays a readable step of HP.
+    const float MinTickSpacing = 0.2f;
+    const int MaxTicks = 6;
+    const float Width = 1.2f, Height = 0.16f, TickWidth = 0.018f, Frame = 0.035f;
 
     [Serializable]
     public class ColorData
@@ -214,14 +216,23 @@ public class HpProcess : Behaviour
         if (trailView.IsAlive()) trailView!.transform.localScale = new Vector3(Width * trail, Height, 1);
 
         float steps = material.GetFloat(Steps);
-        int tickCount = steps >= 1 && steps <= MaxTicks ? (int)MathF.Ceiling(steps) - 1 : 0;
+        int every = TickStride(steps);
+        int tickCount = every > 0 ? Math.Min(ticks.Count, (int)MathF.Ceiling(steps / every) - 1) : 0;
         for (int i = 0; i < ticks.Count; i++)
         {
             bool on = i < tickCount;
             var tick = ticks[i];
             if (tick.gameObject.activeSelf != on) tick.gameObject.SetActive(on);
-            if (on) tick.transform.localPosition = new Vector3(Width * (i + 1) / steps - TickWidth * 0.5f, 0, -0.03f);
+            if (on) tick.transform.localPosition = new Vector3(Width * (i + 1) * every / steps - TickWidth * 0.5f, 0, -0.03f);
         }
+    }
+
+    /// <summary>Segments per tick: 1 when segments are wide enough to mark each, more when they are narrow, 0 for no ticks.</summary>
+    public static int TickStride(float steps)
+    {
+        if (!(steps > 1) || !float.IsFinite(steps)) return 0;
+        int every = Math.Max(1, (int)MathF.Ceiling(MinTickSpacing * steps / Width));
+        return steps / every > 1 ? every : 0;
     }
 
     public static void Register() => Resources.RegisterTemplate(TemplateName, BuildTemplate);
@@ -235,9 +246,12 @@ public class HpProcess : Behaviour
         bar.colorDatas.Add(new ColorData { hpMax = 500, color = Palette.HpBarMedium });
         bar.colorDatas.Add(new ColorData { hpMax = 2000, color = Palette.HpBarLarge });
 
-        bar.bgHp = Quad("Back", root.transform, new Vector3(-Width * 0.5f - 0.03f, bar.hieght, 0.02f),
-            new Vector3(Width + 0.06f, Height + 0.06f, 1), Palette.HpBarFrame, 0);
-        bar.currentHpView = Quad("Bar", root.transform, new Vector3(-Width * 0.5f, bar.hieght, 0),
+        // The frame is centred on its own origin: set-up puts it at (0, hieght, 0). The bar sits a
+        // little towards the camera from it, its trail and fill growing from its left edge.
+        bar.bgHp = Quad("Back", root.transform, new Vector3(0, bar.hieght, 0),
+            new Vector3(Width + 2 * Frame, Height + 2 * Frame, 1), Palette.HpBarFrame, 0);
+        bar.bgHp.sprite = Billboard.WhiteCentred;
+        bar.currentHpView = Quad("Bar", root.transform, new Vector3(-Width * 0.5f, bar.hieght, -0.01f),
             new Vector3(1, 1, 1), Color.white, 1);
         var barTransform = bar.currentHpView.transform;
         var empty = Quad("Empty", barTransform, new Vector3(0, 0, 0.01f), new Vector3(Width, Height, 1), Palette.HpBarEmpty, 1);
@@ -247,7 +261,7 @@ public class HpProcess : Behaviour
         bar.fillView = Quad("Fill", barTransform, new Vector3(0, 0, -0.02f), new Vector3(Width, Height, 1), Color.white, 3);
         for (int i = 0; i < MaxTicks; i++)
         {
-            var tick = Quad("Tick", barTransform, Vector3.Zero, new Vector3(TickWidth, Height, 1), Palette.HpBarFrame, 4);
+            var tick = Quad("Tick", barTransform, Vector3.Zero, new Vector3(TickWidth, Height, 1), Palette.HpBarTick, 4);
             tick.gameObject.SetActive(false);
             bar.ticks.Add(tick);
         }

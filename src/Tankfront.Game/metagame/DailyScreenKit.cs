@@ -63,15 +63,17 @@ internal static class DailyScreenKit
         return area;
     }
 
-    /// <summary>An atlas picture scaled to cover <paramref name="size"/> units (an empty one when no icon is named).</summary>
-    public static Image Icon(Component parent, string name, string? icon, Vector2 anchor, Vector2 position, float size)
+    /// <summary>
+    /// A picture whose sprite is given later and shown at its native size (64 units for an atlas
+    /// icon), scaled so that it covers <paramref name="size"/> units.
+    /// </summary>
+    public static Image NativePicture(Component parent, string name, Vector2 anchor, Vector2 position, float size)
     {
         var rt = ScreenKit.Place(parent, name, anchor, position, new Vector2(NativeIcon, NativeIcon));
         rt.transform.localScale = new Vector3(size / NativeIcon, size / NativeIcon, 1);
         var image = rt.gameObject.AddComponent<Image>();
         image.preserveAspect = true;
         image.raycastTarget = false;
-        if (icon is not null) image.sprite = IconAtlas.Get(icon);
         return image;
     }
 
@@ -93,7 +95,7 @@ internal static class DailyScreenKit
     {
         var holder = ScreenKit.Place(parent, name, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 320));
         ScreenKit.Block(holder, ScreenKit.PaperShade, 40).raycastTarget = false;
-        Icon(holder, "Icon", IconAtlas.NoTime, new Vector2(0.5f, 1f), new Vector2(0, -90), 120);
+        ScreenKit.Icon(holder, "Icon", IconAtlas.NoTime, new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(120, 120));
         var text = ScreenKit.Place(holder, "Text", new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(700, 120));
         ScreenKit.Label(text, "Waiting for network time...", ScreenKit.BodySize, ScreenKit.InkSoft);
         holder.gameObject.SetActive(false);

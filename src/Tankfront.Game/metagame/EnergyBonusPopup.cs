@@ -51,14 +51,14 @@ public class EnergyBonusPopup : MonoFrame
         disc.sprite = UiSprites.Circle;
         disc.color = ScreenKit.PaperShade;
         disc.raycastTarget = false;
-        DailyScreenKit.Icon(glow, "Icon", IconAtlas.Energy, new Vector2(0.5f, 0.5f), Vector2.Zero, 220);
+        ScreenKit.Icon(glow, "Icon", IconAtlas.Energy, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 220));
         var amount = ScreenKit.Place(body, "Bonus", new Vector2(0.5f, 0.5f), new Vector2(0, -80), new Vector2(500, 110));
         frame.bonus = ScreenKit.Label(amount, "+10", 90, Palette.EnergyDark);
         var line = ScreenKit.Place(body, "Line", new Vector2(0.5f, 0f), new Vector2(0, 262), new Vector2(800, 60));
         ScreenKit.Label(line, "Text", "Watch a short video for energy", 40, ScreenKit.InkSoft);
         var watch = ScreenKit.Button(body, "Watch", "WATCH", Palette.UiButtonWarn, new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(440, 150), out var label);
         label.GetComponent<RectTransform>()!.offsetMin = new Vector2(110, 12);
-        DailyScreenKit.Icon(watch.transform.Find("Face")!, "Ad", IconAtlas.Ad, new Vector2(0f, 0.5f), new Vector2(80, 0), 84);
+        ScreenKit.Icon(watch.transform.Find("Face")!, "Ad", IconAtlas.Ad, new Vector2(0f, 0.5f), new Vector2(80, 0), new Vector2(84, 84));
         frame.watchButton = watch;
         return root;
     }

@@ -217,7 +217,7 @@ public class LuckySpinPopup : MonoFrame
         frame.parent = turning.transform;
         Disc(wheel, "Hub", 130, ScreenKit.Ink);
         Disc(wheel, "HubTrim", 96, Palette.ChestTrim);
-        DailyScreenKit.Icon(wheel, "Pointer", IconAtlas.WheelPointer, new Vector2(0.5f, 1f), new Vector2(0, 10), 120);
+        ScreenKit.Icon(wheel, "Pointer", IconAtlas.WheelPointer, new Vector2(0.5f, 1f), new Vector2(0, 10), new Vector2(120, 120));
         frame.spinPrefab = Resources.Load<GameObject>(SpinItem.TemplateName);
 
         var controls = portrait
@@ -231,7 +231,7 @@ public class LuckySpinPopup : MonoFrame
         frame.spinButton = ScreenKit.Button(controls, "Spin", "SPIN", ScreenKit.Confirm, new Vector2(0.5f, 0f), buttonAt, buttonSize, out _).gameObject;
         var free = ScreenKit.Button(controls, "FreeSpin", "FREE SPIN", Palette.UiButtonWarn, new Vector2(0.5f, 0f), buttonAt, buttonSize, out var freeLabel);
         freeLabel.GetComponent<RectTransform>()!.offsetMin = new Vector2(110, 12);
-        DailyScreenKit.Icon(free.transform.Find("Face")!, "Ad", IconAtlas.Ad, new Vector2(0f, 0.5f), new Vector2(80, 0), 84);
+        ScreenKit.Icon(free.transform.Find("Face")!, "Ad", IconAtlas.Ad, new Vector2(0f, 0.5f), new Vector2(80, 0), new Vector2(84, 84));
         frame.freeSpinButton = free.gameObject;
         var none = ScreenKit.Place(controls, "NoTurns", new Vector2(0.5f, 0f), buttonAt, new Vector2(620, 170));
         ScreenKit.Label(none, "Text", "No turns left.\nCome back tomorrow!", ScreenKit.BodySize, ScreenKit.InkSoft);

@@ -52,7 +52,7 @@ public class MissionsPopup : MonoFrame
     {
         var holder = ScreenKit.Place(area, "AllDone", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(800, 340));
         ScreenKit.Block(holder, Palette.MissionDone, 40).raycastTarget = false;
-        DailyScreenKit.Icon(holder, "Icon", IconAtlas.Check, new Vector2(0.5f, 1f), new Vector2(0, -95), 130);
+        ScreenKit.Icon(holder, "Icon", IconAtlas.Check, new Vector2(0.5f, 1f), new Vector2(0, -95), new Vector2(130, 130));
         var text = ScreenKit.Place(holder, "Text", new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(740, 130));
         ScreenKit.Label(text, "All done for today!\nNew missions tomorrow.", ScreenKit.BodySize, ScreenKit.Ink);
         holder.gameObject.SetActive(false);

@@ -95,14 +95,14 @@ public class RewardWeekItem : Behaviour
         bandImage.raycastTarget = false;
         cell.indexText = ScreenKit.Label(band, "Day", "DAY " + day, textSize, ScreenKit.Ink);
         var picture = DailyScreenKit.Anchored(face, "Picture", new Vector2(0.5f, 0.45f), new Vector2(0.5f, 0.45f));
-        cell.icon = DailyScreenKit.Icon(picture, "Icon", null, new Vector2(0.5f, 0.5f), Vector2.Zero, textSize * 2.4f);
+        cell.icon = DailyScreenKit.NativePicture(picture, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, textSize * 2.4f);
         var count = DailyScreenKit.Anchored(face, "Count", new Vector2(0, 0.02f), new Vector2(1, 0.24f));
         cell.countText = ScreenKit.Label(count, "Value", "", textSize, ScreenKit.Ink);
         var shade = ScreenKit.Fill(rt, "Gone");
         ScreenKit.Block(shade, Palette.DayGone, 28).raycastTarget = false;
         cell.clearUI = shade.gameObject;
         var tick = DailyScreenKit.Anchored(rt, "Collected", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
-        DailyScreenKit.Icon(tick, "Icon", IconAtlas.Check, new Vector2(0.5f, 0.5f), Vector2.Zero, textSize * 2.2f);
+        ScreenKit.Icon(tick, "Icon", IconAtlas.Check, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(textSize * 2.2f, textSize * 2.2f));
         cell.clearText = tick.gameObject;
         ring.gameObject.SetActive(false);
         shade.gameObject.SetActive(false);

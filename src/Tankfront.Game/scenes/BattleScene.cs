@@ -20,6 +20,10 @@ public static class BattleScene
         var rig = new GameObject("Camera rig");
         rig.AddComponent<CameraController>();
         var camera = SceneKit.MainCamera(Vector3.Zero, new Vector3(58f, 0, 0), Palette.Sky);
+        // Orthographic: the rig sizes the view from the player's attack range and the screen's
+        // shape, so a landscape window shows the board at the scale a portrait one does.
+        camera.orthographic = true;
+        camera.orthographicSize = 9.5f;
         camera.transform.SetParent(rig.transform, false);
         camera.transform.localPosition = new Vector3(0, 17f, -11f);
 
@@ -49,12 +53,17 @@ public static class BattleScene
         status.group = bar.gameObject.AddComponent<CanvasGroup>();
     }
 
-    /// <summary>The level and how many opponents are left, for modes without a HUD of their own.</summary>
+    /// <summary>
+    /// The level and how many opponents are left, for modes without a HUD of their own. The level
+    /// is the one the battle was set up with, as a stage label reads it when it starts: a win moves
+    /// the record on at once, but the battle on screen is still the level just played.
+    /// </summary>
     sealed class Status : Behaviour
     {
         [NonSerialized] public Text? text;
         [NonSerialized] public CanvasGroup? group;
-        [NonSerialized] int shownLevel = -1, shownLeft = -1;
+        [NonSerialized] SubGame? shownBattle;
+        [NonSerialized] int playedLevel, shownLevel = -1, shownLeft = -1;
 
         public override void Update()
         {
@@ -66,8 +75,13 @@ public static class BattleScene
             bool ownHud = mode.IsAlive() && mode!.uis.Count > 0;
             if (group.IsAlive()) group!.alpha = ownHud ? 0f : 1f;
             if (ownHud) return;
-            int level = battle!.GameData?.level ?? 0;
-            int left = battle.CharacterCount - (battle.Player.IsAlive() ? 1 : 0);
+            if (!ReferenceEquals(battle, shownBattle))
+            {
+                shownBattle = battle;
+                playedLevel = battle!.GameData?.level ?? 0;
+            }
+            int level = playedLevel;
+            int left = battle!.CharacterCount - (battle.Player.IsAlive() ? 1 : 0);
             if (level == shownLevel && left == shownLeft) return;
             shownLevel = level;
             shownLeft = left;

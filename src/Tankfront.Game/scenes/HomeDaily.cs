@@ -68,7 +68,7 @@ internal static class HomeDaily
     {
         var chip = ScreenKit.Place(screen, "NoNetworkTime", new Vector2(0.5f, 1f), new Vector2(60, -300), new Vector2(420, 70));
         ScreenKit.Block(chip, Palette.UiHud, 35).raycastTarget = false;
-        DailyScreenKit.Icon(chip, "Icon", IconAtlas.NoTime, new Vector2(0f, 0.5f), new Vector2(40, 0), 52);
+        ScreenKit.Icon(chip, "Icon", IconAtlas.NoTime, new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(52, 52));
         var text = ScreenKit.Fill(chip, "Text");
         text.offsetMin = new Vector2(74, 0);
         ScreenKit.Label(text, "no network time", 32, ScreenKit.InkSoft, TextAnchor.MiddleLeft);

@@ -68,11 +68,7 @@ internal static class SceneKit
     {
         var holder = ScreenKit.Place(parent, name, new Vector2(0f, 1f), position, new Vector2(300, 100));
         ScreenKit.Block(holder, Palette.UiHud, 50);
-        var mark = ScreenKit.Place(holder, "Icon", new Vector2(0f, 0.5f), new Vector2(50, 0), new Vector2(84, 84));
-        var image = mark.gameObject.AddComponent<Image>();
-        image.sprite = IconAtlas.Get(icon);
-        image.preserveAspect = true;
-        image.raycastTarget = false;
+        ScreenKit.Icon(holder, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(50, 0), new Vector2(84, 84));
         var label = ScreenKit.Place(holder, "Value", new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(200, 80));
         return ScreenKit.Label(label, "0", 52, ScreenKit.Ink);
     }

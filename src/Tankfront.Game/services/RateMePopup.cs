@@ -71,16 +71,16 @@ public class RateMePopup : MonoFrame
             var slot = ScreenKit.Place(body, "Star " + (i + 1), new Vector2(0.5f, 0.5f), new Vector2((i - 2) * step, 20), new Vector2(starSize, starSize));
             var hit = slot.gameObject.AddComponent<Image>();
             hit.color = Color.clear;
-            var unlit = DailyScreenKit.Icon(slot, "Unlit", IconAtlas.Star, new Vector2(0.5f, 0.5f), Vector2.Zero, starSize);
+            var unlit = ScreenKit.Icon(slot, "Unlit", IconAtlas.Star, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(starSize, starSize));
             unlit.color = Palette.UiButtonDisabled;
-            var lit = DailyScreenKit.Icon(slot, "Lit", IconAtlas.Star, new Vector2(0.5f, 0.5f), Vector2.Zero, starSize);
+            var lit = ScreenKit.Icon(slot, "Lit", IconAtlas.Star, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(starSize, starSize));
             lit.gameObject.SetActive(false);
             frame.stars.Add(lit.gameObject);
             var button = slot.gameObject.AddComponent<RippleButton>();
             button.activeScale = 1.15f;
             frame.starButtons.Add(button);
         }
-        var hand = DailyScreenKit.Icon(body, "Hand", IconAtlas.Hand, new Vector2(0.5f, 0.5f), new Vector2(2 * step + 30, -90), 110);
+        var hand = ScreenKit.Icon(body, "Hand", IconAtlas.Hand, new Vector2(0.5f, 0.5f), new Vector2(2 * step + 30, -90), new Vector2(110, 110));
         frame.hand = hand.gameObject;
         hand.gameObject.SetActive(false);
         frame.rateButton = ScreenKit.Button(body, "Rate", "RATE", ScreenKit.Confirm, new Vector2(0.5f, 0f), new Vector2(0, 120), ScreenKit.ButtonSize, out _);

@@ -1,5 +1,7 @@
 using Tankfront.Battles;
 using Tankfront.Core;
+using Tankfront.Engine.Resources;
+using Tankfront.Engine.UI;
 using Tankfront.Metagame;
 
 namespace Tankfront.Game.Tests.Battles;
@@ -60,6 +62,30 @@ public class BattleFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_level_label_and_the_win_card_name_the_level_just_played_though_the_win_moved_the_record_on()
+    {
+        GameResource.Instance.currentBattleModeResource = Resources.Load<BattleModeResource>("Modes/AttackAll");
+        for (int played = 1; played <= 2; played++)
+        {
+            Scenes.LoadScene(1);
+            f.Host.Step();
+            Assert.True(f.Host.StepUntil(() => Tankfront.Battles.Game.Instance?.SubGame?.Player is not null, 30));
+            f.Host.Step(2);
+            var label = BattleFixture.Named<RectTransform>("Status").GetComponentInChildren<Text>()!;
+            Assert.StartsWith($"LEVEL {played} ", label.text);
+
+            var battle = BattleFixture.Battle;
+            foreach (var enemy in battle.Enemies) f.Kill(enemy, battle.Player!);
+            f.Host.StepSeconds(0.6f);
+
+            var card = Assert.IsAssignableFrom<WinUI>(StackUI.Instance!.Current);
+            Assert.Equal($"Level {played} cleared", card.levelText!.text);
+            Assert.StartsWith($"LEVEL {played} ", label.text);
+            Assert.Equal(played, DataCenter.CurrentLevel);
+        }
+    }
+
+    [Fact]
     public void A_killed_player_is_offered_a_revive_whose_time_out_leads_to_the_lose_frame_and_one_store()
     {
         var mode = f.StartArena();
@@ -75,7 +101,8 @@ public class BattleFlowTests : IDisposable
         // The offer counts in real time although the battle stands still.
         f.Host.StepSeconds(5.2f);
         Assert.True(offer.Resolved);
-        Assert.IsType<LoseUI>(StackUI.Instance.Current);
+        var card = Assert.IsType<LoseUI>(StackUI.Instance.Current);
+        Assert.Equal("Level 1", card.levelText!.text);
         Assert.Equal(1f, Time.timeScale);
         Assert.Equal(0, IPlayerPrefs.Get<GameData>(mode.dataKey)!.difficult);
     }

@@ -1,6 +1,8 @@
 using Tankfront.Battles;
 using Tankfront.Characters;
+using Tankfront.Boards;
 using Tankfront.Core;
+using Tankfront.Engine.Rendering;
 using Tankfront.Engine.Navigation;
 using Tankfront.Engine.Resources;
 using Tankfront.Skills;
@@ -42,5 +44,23 @@ public class BattleTankTests : IDisposable
         Assert.Equal(before + 1, PoolManager.CountSpawned(shell));
         // The shells come from the battle scene's own pool, not one made up on the first shot.
         Assert.DoesNotContain(f.Warnings, w => w.Contains("[Singleton]"));
+    }
+
+    [Fact]
+    public void The_ground_shows_the_theme_from_the_battles_first_frame_and_keeps_it()
+    {
+        GameResource.Instance.currentBattleModeResource = Resources.Load<BattleModeResource>("Modes/Arena");
+        Scenes.LoadScene(1);
+        Assert.True(f.Host.StepUntil(() => Tankfront.Battles.Game.Instance?.SubGame?.Player is not null, 30));
+        var theme = ThemeResource.Instance.CurrentTheme!.groundMaterial!.mainTexture;
+        var ground = GameObject.Find(BattleStage.GroundName)!.GetComponent<MeshRenderer>()!;
+
+        for (int frame = 0; frame < 5; frame++)
+        {
+            Assert.Same(theme, ground.sharedMaterial!.mainTexture);
+            f.Host.Step();
+        }
+        // Refitted to each board and given its material after it is made, so it is not merged as static.
+        Assert.False(ground.isStatic);
     }
 }

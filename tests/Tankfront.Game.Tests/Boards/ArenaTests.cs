@@ -42,6 +42,25 @@ public class ArenaTests : IDisposable
     }
 
     [Fact]
+    public void Closed_walls_stand_outside_the_board_by_the_offset()
+    {
+        var arena = NarrowArena.Build(Color.gray);
+        host.Step();
+        LoadBoard(40, 24);
+        host.StepSeconds(12f, 1 / 60f);
+
+        float step = 10f / 60f + 1e-3f;
+        Bounds Box(Transform wall) => wall.GetComponentInChildren<MeshRenderer>()!.bounds;
+        Assert.InRange(Box(arena.right!).min.X, 20f + arena.offset - step, 20f + arena.offset + 1e-3f);
+        Assert.InRange(Box(arena.left!).max.X, -20f - arena.offset - 1e-3f, -20f - arena.offset + step);
+        Assert.InRange(Box(arena.top!).min.Z, 12f + arena.offset - step, 12f + arena.offset + 1e-3f);
+        Assert.InRange(Box(arena.bottom!).max.Z, -12f - arena.offset - 1e-3f, -12f - arena.offset + step);
+        // Each wall stands on the ground its full height.
+        Assert.Equal(0f, Box(arena.right!).min.Y, 3);
+        Assert.Equal(1.5f, Box(arena.right!).max.Y, 3);
+    }
+
+    [Fact]
     public void Walls_move_one_second_in_every_one_and_a_half()
     {
         var arena = NarrowArena.Build(Color.gray);

@@ -30,6 +30,29 @@ public class HpBarTests : IDisposable
         Assert.Equal(steps, HpProcess.StepCount(max, chosen), 3);
     }
 
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(5f)]
+    [InlineData(10f)]
+    [InlineData(14.8f)]
+    [InlineData(24f)]
+    [InlineData(60f)]
+    public void Ticks_mark_every_segment_boundary_they_can_while_staying_a_sixth_of_the_bar_apart(float steps)
+    {
+        int every = HpProcess.TickStride(steps);
+
+        Assert.True(every >= 1);
+        Assert.True(every / steps >= 1f / 6 - 1e-4f, $"ticks every {every} of {steps} segments are closer than a sixth of the bar");
+        Assert.True(every == 1 || (every - 1) / steps < 1f / 6, $"ticks every {every - 1} segments would still be far enough apart");
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_bar_of_one_segment_or_none_has_no_ticks(float steps) => Assert.Equal(0, HpProcess.TickStride(steps));
+
     [Fact]
     public void Below_every_band_the_first_band_is_used()
     {

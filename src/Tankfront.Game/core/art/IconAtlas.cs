@@ -37,6 +37,10 @@ public static partial class IconAtlas
     public const string SkillRocket = "SkillRocket";
     public const string SkillMine = "SkillMine";
     public const string SkillBulletRing = "SkillBulletRing";
+    public const string Music = "Music";
+    public const string SoundEffects = "SoundEffects";
+    public const string SwitchOn = "SwitchOn";
+    public const string SwitchOff = "SwitchOff";
 
     delegate float Shape(Vector2 p);
 
@@ -61,6 +65,10 @@ public static partial class IconAtlas
         (SkillRocket, DrawRocket),
         (SkillMine, DrawMine),
         (SkillBulletRing, DrawBulletRing),
+        (Music, DrawMusic),
+        (SoundEffects, DrawSoundEffects),
+        (SwitchOn, p => DrawSwitch(p, true)),
+        (SwitchOff, p => DrawSwitch(p, false)),
         .. DailyIcons(),
     ];
 
@@ -376,7 +384,47 @@ public static partial class IconAtlas
         p.Fill(q => Circle(q, 9), Palette.PlayerTurret);
     }
 
+    // Two beamed eighth notes.
+    static void DrawMusic(Painter p)
+    {
+        Shape heads = q => MathF.Min(Ellipse(q - new Vector2(-24, -32), new Vector2(17, 12)), Ellipse(q - new Vector2(30, -22), new Vector2(17, 12)));
+        Shape stems = q => MathF.Min(Segment(q, new(-9, -30), new(-9, 40)), Segment(q, new(45, -20), new(45, 50))) - 5;
+        Shape beam = q => Polygon(q, [new(-14, 30), new(50, 40), new(50, 58), new(-14, 48)]);
+        Shape note = q => MathF.Min(heads(q), MathF.Min(stems(q), beam(q)));
+        p.Fill(q => note(q) - 4, Palette.Shade(Palette.UiButton, -0.45f));
+        p.Fill(note, Palette.UiButton);
+    }
+
+    // A loudspeaker with two sound waves.
+    static void DrawSoundEffects(Painter p)
+    {
+        Shape cone = q => Polygon(q, [new(-50, -16), new(-28, -16), new(0, -42), new(0, 42), new(-28, 16), new(-50, 16)]);
+        Shape waves = q => MathF.Max(MathF.Min(MathF.Abs(Circle(q - new Vector2(2, 0), 24)) - 4.5f, MathF.Abs(Circle(q - new Vector2(2, 0), 44)) - 4.5f),
+            MathF.Abs(q.Y) - (q.X - 6) * 0.9f);
+        Shape speaker = q => MathF.Min(cone(q), waves(q));
+        p.Fill(q => speaker(q) - 4, Palette.Shade(Palette.UiButtonWarn, -0.45f));
+        p.Fill(speaker, Palette.UiButtonWarn);
+    }
+
+    // An on/off switch: a green track with its knob right, or a grey one with its knob left.
+    static void DrawSwitch(Painter p, bool on)
+    {
+        var track = on ? Palette.UiButtonGo : Palette.UiButtonDisabled;
+        p.Fill(q => Box(q, new Vector2(60, 32), 32), Palette.Shade(track, -0.35f));
+        p.Fill(q => Box(q, new Vector2(56, 28), 28), track);
+        var knob = new Vector2(on ? 28 : -28, 0);
+        p.Fill(q => Circle(q - knob - new Vector2(0, -3), 24), Palette.Shade(track, -0.45f).WithAlpha(0.6f));
+        p.Fill(q => Circle(q - knob, 23), Color.white);
+    }
+
     // ---- shapes: signed distances in pixels, negative inside ----
+
+    // Not an exact distance, but close enough near the edge for a one-pixel soft rim.
+    static float Ellipse(Vector2 p, Vector2 r)
+    {
+        float k = (p / r).Length();
+        return (k - 1) * MathF.Min(r.X, r.Y);
+    }
 
     static float Circle(Vector2 p, float r) => p.Length() - r;
 

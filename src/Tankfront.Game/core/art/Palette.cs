@@ -90,6 +90,8 @@ public static class Palette
 
     // Shared world pieces.
     public static readonly Color BattleGround = Color.Hex("#9AD873");
+    /// <summary>The ground round the board, out to the arena's walls: a quiet earth under every theme.</summary>
+    public static readonly Color GroundApron = Color.Hex("#A89A82");
     public static readonly Color ArenaWall = Color.Hex("#B7A58C");
     /// <summary>A theme's ground where the theme names no ground colour.</summary>
     public static readonly Color GroundFallback = new(0.55f, 0.8f, 0.45f);
@@ -229,6 +231,7 @@ public static class Palette
     public static readonly Color HpBarFrame = Color.Hex("#1E2430");
     public static readonly Color HpBarEmpty = Color.Hex("#3A4254");
     public static readonly Color HpBarTrail = Color.Hex("#FFF4E0");
+    public static readonly Color HpBarTick = new(0.12f, 0.14f, 0.19f, 0.55f);
     // The arena's ranking: second and third place, and the player's own row.
     public static readonly Color RankSilver = Color.Hex("#D9E2EC");
     public static readonly Color RankBronze = Color.Hex("#E39A5B");

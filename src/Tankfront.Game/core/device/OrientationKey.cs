@@ -29,8 +29,8 @@ public class OrientationKey : Behaviour
 
     static void Apply(bool portrait)
     {
-        var wanted = portrait ? ScreenOrientation.Portrait : ScreenOrientation.LandscapeLeft;
-        if (Screen.orientation != wanted) Screen.orientation = wanted;
+        // Set even when it reads the same: the window may have opened in the other shape.
+        Screen.orientation = portrait ? ScreenOrientation.Portrait : ScreenOrientation.LandscapeLeft;
         var canvases = FindObjectsOfType<ReScaleCanvas>();
         for (int i = 0; i < canvases.Length; i++) canvases[i].SureRescale();
     }

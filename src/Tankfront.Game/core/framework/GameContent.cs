@@ -29,6 +29,7 @@ public static class GameContent
         EffectTemplates.Register();
         SkillTemplates.Register();
         DamageText.Register();
+        CharacterName.Register();
         HpProcess.Register();
         LevelPointManager.RegisterTemplates();
         RewardGetItem.Register();

@@ -160,12 +160,18 @@ public static class ScreenKit
     public static RippleButton IconButton(Component parent, string name, string icon, Color color, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var button = Button(parent, name, "", color, anchor, position, size, out var text);
-        var holder = Place(text.transform.parent!.GetComponent<RectTransform>()!, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero,
+        Icon(text.transform.parent!.GetComponent<RectTransform>()!, "Icon", icon, new Vector2(0.5f, 0.5f), Vector2.Zero,
             new Vector2(size.Y * 0.62f, size.Y * 0.62f));
-        var image = holder.gameObject.AddComponent<Image>();
+        return button;
+    }
+
+    /// <summary>An icon from the atlas, kept to its shape, that lets the pointer through to what is under it.</summary>
+    public static Image Icon(Component parent, string name, string icon, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var image = Place(parent, name, anchor, position, size).gameObject.AddComponent<Image>();
         image.sprite = IconAtlas.Get(icon);
         image.preserveAspect = true;
         image.raycastTarget = false;
-        return button;
+        return image;
     }
 }
