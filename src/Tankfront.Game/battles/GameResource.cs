@@ -1,5 +1,6 @@
 using Tankfront.Core;
 using Tankfront.Engine.Resources;
+using Tankfront.Skills;
 using Tankfront.Engine.Storage;
 
 namespace Tankfront.Battles;
@@ -28,6 +29,8 @@ public class GameResource : ScriptableObject
     /// <summary>The mode chosen for the next or running battle; set by the home screen.</summary>
     [NonSerialized] public BattleModeResource? currentBattleModeResource;
     public List<BattleModeResource> battleModeResources = new();
+    /// <summary>Every skill of the game: what pick-ups and offers draw from, and what the skill screens list.</summary>
+    public List<SkillResource> skillResources = new();
 
     /// <summary>The asset "GameResource", loaded and checked once per engine context.</summary>
     public static GameResource Instance => ResourceCache.Get<GameResource>(nameof(GameResource));
@@ -35,6 +38,30 @@ public class GameResource : ScriptableObject
     public GameObject? Player => currentBattleModeResource.Alive()?.playerPrefab;
     public GameObject? Ai => currentBattleModeResource.Alive()?.aiPrefab;
     public GameObject? DefensePrefab => currentBattleModeResource.Alive()?.defensePrefab;
+
+    /// <summary>A new list of the skills the player has unlocked, in catalogue order.</summary>
+    public List<SkillResource> SkillResources
+    {
+        get
+        {
+            var list = new List<SkillResource>(skillResources.Count);
+            for (int i = 0; i < skillResources.Count; i++)
+                if (skillResources[i].IsAlive() && skillResources[i].Unlocked) list.Add(skillResources[i]);
+            return list;
+        }
+    }
+
+    /// <summary>A new list of the skills that have a price, in catalogue order.</summary>
+    public List<SkillResource> SkillUpgradeResources
+    {
+        get
+        {
+            var list = new List<SkillResource>();
+            for (int i = 0; i < skillResources.Count; i++)
+                if (skillResources[i].IsAlive() && skillResources[i].cost.Value > 0) list.Add(skillResources[i]);
+            return list;
+        }
+    }
 
     public CharacterResource GetCenterRandom => centerResources[Random.Range(0, centerResources.Count)];
 

@@ -54,7 +54,7 @@ public class DailyMissionItem : Item
         var info = MissionInfo;
         if (missionData is null || mission is null || info is null) return;
         bool done = missionData.CanCollect;
-        Picture(missionIcon, mission.icon);
+        NativeImage.Show(missionIcon, mission.icon);
         if (missionName.IsAlive()) missionName!.text = mission.name;
         if (description.IsAlive()) description!.text = info.Description;
         if (processUI.IsAlive())
@@ -66,20 +66,12 @@ public class DailyMissionItem : Item
         var reward = RewardResource;
         if (reward.IsAlive())
         {
-            Picture(rewardIcon, reward!.icon);
+            NativeImage.Show(rewardIcon, reward!.icon);
             if (rewardCount.IsAlive()) rewardCount!.text = reward.Description();
         }
         if (collectButton.IsAlive()) collectButton!.SetActive(done);
         Look(mainBackground, done ? unlockMainBg : normalMainBg, done ? unlockMainColor : normalMainColor);
         Look(rewardBg, done ? unlockRewardBg : normalRewardBg, null);
-    }
-
-    static void Picture(Image? image, Sprite? sprite)
-    {
-        if (!image.IsAlive()) return;
-        image!.sprite = sprite;
-        image.enabled = sprite.IsAlive();
-        if (sprite.IsAlive()) image.SetNativeSize();
     }
 
     static void Look(Image? image, Sprite? sprite, Color? colour)
@@ -122,7 +114,7 @@ public class DailyMissionItem : Item
         item.unlockMainColor = Palette.MissionDone;
 
         float h = size.Y;
-        item.missionIcon = DailyScreenKit.NativePicture(rt, "Icon", new Vector2(0f, 0.5f), new Vector2(h * 0.5f, 0), h * 0.55f);
+        item.missionIcon = MetaScreenKit.NativeSized(rt, "Icon", new Vector2(0f, 0.5f), new Vector2(h * 0.5f, 0), h * 0.55f);
         float textLeft = h, rewardWidth = 190, right = rewardWidth + 44;
         var name = DailyScreenKit.Strip(rt, "Name", textLeft, right, -40, 60, fromTop: true);
         item.missionName = ScreenKit.Label(name, "", 44, ScreenKit.Ink, TextAnchor.MiddleLeft);
@@ -139,7 +131,7 @@ public class DailyMissionItem : Item
         var reward = ScreenKit.Place(rt, "Reward", new Vector2(1f, 0.5f), new Vector2(-rewardWidth / 2 - 16, 0), new Vector2(rewardWidth, h - 32));
         item.rewardBg = ScreenKit.Block(reward, ScreenKit.PaperShade, 26);
         item.rewardBg.raycastTarget = false;
-        item.rewardIcon = DailyScreenKit.NativePicture(reward, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0, 22), 84);
+        item.rewardIcon = MetaScreenKit.NativeSized(reward, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0, 22), 84);
         var count = ScreenKit.Place(reward, "Count", new Vector2(0.5f, 0f), new Vector2(0, 34), new Vector2(rewardWidth - 16, 50));
         item.rewardCount = ScreenKit.Label(count, "", 38, ScreenKit.Ink);
         var layout = go.AddComponent<LayoutElement>();

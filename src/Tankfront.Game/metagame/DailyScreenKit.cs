@@ -20,14 +20,12 @@ internal static class DailyScreenKit
         PopupResources.Register(nameof(LuckySpinPopup), LuckySpinPopup.BuildTemplate);
         PopupResources.Register(nameof(EnergyBonusPopup), EnergyBonusPopup.BuildTemplate);
         PopupResources.Register(nameof(RewardGetPopup), RewardGetPopup.BuildTemplate);
+        PopupResources.Register(nameof(ShopPopup), ShopPopup.BuildTemplate);
         PopupResources.Register(nameof(Services.RateMePopup), Services.RateMePopup.BuildTemplate);
         DailyMissionItem.Register();
         RewardMonthPopup.Register();
         SpinItem.Register();
     }
-
-    /// <summary>Units an atlas icon covers at its native size.</summary>
-    public const float NativeIcon = 64f;
 
     /// <summary>A frame root with a card of the orientation's size; returns the card's body.</summary>
     public static RectTransform Card(string name, bool portrait, Vector2 portraitSize, Vector2 landscapeSize, out GameObject root)
@@ -39,19 +37,11 @@ internal static class DailyScreenKit
         return body;
     }
 
-    /// <summary>The title across the card's top and the round close button at its top right, bound to the frame.</summary>
+    /// <summary>The card's title and its close button (the meta-game's header), bound to the frame; returns the button.</summary>
     public static RippleButton Header(RectTransform body, GameObject root, MonoFrame frame, string title)
     {
-        var bar = ScreenKit.Fill(body, "Header");
-        bar.anchorMin = new Vector2(0, 1);
-        bar.anchorMax = new Vector2(1, 1);
-        bar.pivot = new Vector2(0.5f, 1);
-        bar.sizeDelta = new Vector2(-300, 140);
-        bar.anchoredPosition = new Vector2(0, -20);
-        ScreenKit.Label(bar, "Title", title, ScreenKit.TitleSize, ScreenKit.Ink);
-        var close = ScreenKit.IconButton(body, "Close", IconAtlas.Close, ScreenKit.Danger, new Vector2(1f, 1f), new Vector2(-84, -90), new Vector2(112, 112));
-        root.AddComponent<CloseBinding>().Set(close, frame);
-        return close;
+        MetaScreenKit.Header(body, root, frame, title);
+        return body.transform.Find("Close")!.GetComponent<RippleButton>()!;
     }
 
     /// <summary>The part of a card below its header, less a margin.</summary>
@@ -61,33 +51,6 @@ internal static class DailyScreenKit
         area.offsetMin = new Vector2(margin, bottom);
         area.offsetMax = new Vector2(-margin, -header);
         return area;
-    }
-
-    /// <summary>
-    /// A picture whose sprite is given later and shown at its native size (64 units for an atlas
-    /// icon), scaled so that it covers <paramref name="size"/> units.
-    /// </summary>
-    public static Image NativePicture(Component parent, string name, Vector2 anchor, Vector2 position, float size)
-    {
-        var rt = ScreenKit.Place(parent, name, anchor, position, new Vector2(NativeIcon, NativeIcon));
-        rt.transform.localScale = new Vector3(size / NativeIcon, size / NativeIcon, 1);
-        var image = rt.gameObject.AddComponent<Image>();
-        image.preserveAspect = true;
-        image.raycastTarget = false;
-        return image;
-    }
-
-    /// <summary>The red dot of a badge at the top right of a button; hidden until its rule holds.</summary>
-    public static GameObject Badge(Component button)
-    {
-        var dot = ScreenKit.Place(button, "Badge", new Vector2(1f, 1f), new Vector2(-12, -12), new Vector2(48, 48));
-        var image = dot.gameObject.AddComponent<Image>();
-        image.sprite = UiSprites.Circle;
-        image.color = Palette.UiBadge;
-        image.raycastTarget = false;
-        ScreenKit.Label(dot, "Mark", "!", 34, ScreenKit.Paper);
-        dot.gameObject.SetActive(false);
-        return dot.gameObject;
     }
 
     /// <summary>What a screen shows instead of its content while network time is not known.</summary>
@@ -102,16 +65,10 @@ internal static class DailyScreenKit
         return holder.gameObject;
     }
 
-    /// <summary>A flat bar from 0 to 1 with a label over it; the slider takes no input.</summary>
+    /// <summary>The screen kit's bar with a label over it.</summary>
     public static Slider Bar(RectTransform rt, Color fillColour, out Text label, int textSize)
     {
-        ScreenKit.Block(rt, ScreenKit.PaperShade, 20).raycastTarget = false;
-        var fillArea = ScreenKit.Fill(rt, "Fill Area");
-        var fill = ScreenKit.Fill(fillArea, "Fill");
-        ScreenKit.Block(fill, fillColour, 20).raycastTarget = false;
-        var slider = rt.gameObject.AddComponent<Slider>();
-        slider.interactable = false;
-        slider.fillRect = fill;
+        var slider = ScreenKit.Bar(rt, fillColour);
         label = ScreenKit.Label(rt, "Value", "", textSize, ScreenKit.Ink);
         return slider;
     }

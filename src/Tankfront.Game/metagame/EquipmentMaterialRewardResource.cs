@@ -5,7 +5,7 @@ public class EquipmentMaterialRewardResource : RewardResource
 {
     public int value;
     /// <summary>The material's entry in the equipment catalogue.</summary>
-    public ScriptableObject? equipmentMaterialResource;
+    public EquipmentMaterialResource? equipmentMaterialResource;
 
     public int ValueWithLevel => WithLevel(value);
 
@@ -13,7 +13,11 @@ public class EquipmentMaterialRewardResource : RewardResource
 
     protected override void GetReward()
     {
-        // The inventory store takes the material once it exists; until then the grant is only reported.
-        Debug.LogWarning($"{name}: no inventory to hold {ValueWithLevel} of {equipmentMaterialResource.Alive()?.name ?? "the material"}; nothing granted");
+        if (!equipmentMaterialResource.IsAlive())
+        {
+            Debug.LogError($"{name}.json: field equipmentMaterialResource names no material; nothing granted");
+            return;
+        }
+        InventoryManager.AddEquipmentCount(equipmentMaterialResource!, ValueWithLevel);
     }
 }

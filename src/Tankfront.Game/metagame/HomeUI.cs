@@ -67,18 +67,30 @@ public class HomeUI : Behaviour
     public void OpenSettings() => StackUI.Instance.Alive()?.Show<SettingUI>(null, false, true);
     public void OpenBattleMode() => StackUI.Instance.Alive()?.Show<BattleModePopup>(null, false, true);
     public void OpenShop() => StackUI.Instance.Alive()?.Show<ShopPopup>(null, false, true);
-    public void OpenShopTank() => OpenFullScreen("TankShopPopup");
-    public void OpenShopSkill() => OpenFullScreen("RandomSkillUnlockPopup");
-    public void OpenInventory() => OpenFullScreen("EquipmentPopup");
+    public void OpenShopTank() => OpenFullScreen<TankShopPopup>();
+    public void OpenShopSkill() => OpenFullScreen<RandomSkillUnlockPopup>();
+    public void OpenInventory() => OpenFullScreen<EquipmentPopup>();
     public void OpenWeekReward() => StackUI.Instance.Alive()?.Show<RewardWeekPopup>(null, false, true);
     public void OpenMonthReward() => StackUI.Instance.Alive()?.Show<RewardMonthPopup>(null, false, true);
     public void OpenMissionsPopup() => StackUI.Instance.Alive()?.Show<MissionsPopup>(null, false, true);
     public void OpenLuckySpin() => StackUI.Instance.Alive()?.Show<LuckySpinPopup>(null, false, true);
     public void OpenEnergyBonus() => EnergyBonusPopup.Open();
 
-    // The full-screen shops hide the home buttons; these screens are not in the game yet, so
-    // nothing is hidden that no one would show again.
-    void OpenFullScreen(string frame) => ShowMissing(frame);
+    // The full-screen screens hide the home buttons while they are open.
+    void OpenFullScreen<T>() where T : MonoFrame
+    {
+        var stack = StackUI.Instance;
+        if (!stack.IsAlive()) return;
+        stack!.Show<T>(out var frame, null, false, true);
+        if (frame.IsAlive()) SetActiveGamePlayUI(false);
+    }
+
+    /// <summary>After a full-screen frame closes: the home buttons come back once no frame is left open.</summary>
+    public static void OnFullScreenClosed()
+    {
+        if (StackUI.Instance.Alive()?.Current is not null) return;
+        FindObjectOfType<HomeUI>().Alive()?.SetActiveGamePlayUI(true);
+    }
 
     public void SetActiveGamePlayUI(bool value)
     {

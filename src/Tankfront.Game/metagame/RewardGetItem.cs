@@ -16,12 +16,7 @@ public class RewardGetItem : Behaviour
 
     public void UpdateUI(RewardResource reward)
     {
-        if (icon.IsAlive())
-        {
-            icon!.sprite = reward.icon;
-            icon.enabled = reward.icon.IsAlive();
-            if (reward.icon.IsAlive()) icon.SetNativeSize();
-        }
+        NativeImage.Show(icon, reward.icon);
         if (count.IsAlive()) count!.text = reward.Description();
     }
 

@@ -8,6 +8,7 @@ namespace Tankfront.Metagame;
 public class RewardGetPopup : MonoFrame
 {
     public RewardGetItem? rewardGetItem;
+    public EquipmentFusionItem? equipmentFusionItem;
 
     /// <summary>Opens the popup on the scene's stack (neither closing nor hiding the screen below) and shows <paramref name="data"/>.</summary>
     public static RewardGetPopup? Open(object? data)
@@ -19,7 +20,7 @@ public class RewardGetPopup : MonoFrame
         return popup;
     }
 
-    /// <summary>A reward shows in the reward row; anything else shows nothing.</summary>
+    /// <summary>A reward shows in the reward row, an inventory entry on its equipment card; anything else shows nothing.</summary>
     public void SetData(object? data)
     {
         var reward = data as RewardResource;
@@ -28,6 +29,12 @@ public class RewardGetPopup : MonoFrame
         {
             rewardGetItem!.gameObject.SetActive(isReward);
             if (isReward) rewardGetItem.UpdateUI(reward!);
+        }
+        var entry = data as InventoryData;
+        if (equipmentFusionItem.IsAlive())
+        {
+            equipmentFusionItem!.gameObject.SetActive(entry is not null);
+            if (entry is not null) equipmentFusionItem.UpdateUI(null, entry);
         }
     }
 
@@ -43,6 +50,7 @@ public class RewardGetPopup : MonoFrame
         row.transform.SetParent(holder.transform, false);
         row.transform.localScale = new Vector3(2.4f, 2.4f, 1);
         frame.rewardGetItem = row.GetComponent<RewardGetItem>();
+        frame.equipmentFusionItem = FusionKit.FusionCell(body, "Equipment", new Vector2(0, 30), 240, tappable: false);
         var ok = ScreenKit.Button(body, "Ok", "OK", ScreenKit.Confirm, new Vector2(0.5f, 0f), new Vector2(0, 120), ScreenKit.ButtonSize, out _);
         root.AddComponent<CloseBinding>().Set(ok, frame);
         return root;

@@ -44,12 +44,7 @@ public class RewardWeekItem : Behaviour
         if (dailyRewardResource.IsAlive())
         {
             if (countText.IsAlive()) countText!.text = dailyRewardResource!.Description();
-            if (icon.IsAlive())
-            {
-                icon!.sprite = dailyRewardResource!.icon;
-                icon.enabled = dailyRewardResource.icon.IsAlive();
-                if (icon.enabled) icon.SetNativeSize();
-            }
+            NativeImage.Show(icon, dailyRewardResource!.icon);
         }
         button.Alive()?.SetInteractable(today && !collected);
         if (activeUI.IsAlive()) activeUI!.SetActive(today && !collected);
@@ -95,7 +90,7 @@ public class RewardWeekItem : Behaviour
         bandImage.raycastTarget = false;
         cell.indexText = ScreenKit.Label(band, "Day", "DAY " + day, textSize, ScreenKit.Ink);
         var picture = DailyScreenKit.Anchored(face, "Picture", new Vector2(0.5f, 0.45f), new Vector2(0.5f, 0.45f));
-        cell.icon = DailyScreenKit.NativePicture(picture, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, textSize * 2.4f);
+        cell.icon = MetaScreenKit.NativeSized(picture, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, textSize * 2.4f);
         var count = DailyScreenKit.Anchored(face, "Count", new Vector2(0, 0.02f), new Vector2(1, 0.24f));
         cell.countText = ScreenKit.Label(count, "Value", "", textSize, ScreenKit.Ink);
         var shade = ScreenKit.Fill(rt, "Gone");

@@ -28,11 +28,7 @@ public class SpinItem : Behaviour
         spinBonus = slice;
         var reward = slice.rewardResource;
         if (!reward.IsAlive()) return;
-        if (image.IsAlive())
-        {
-            image!.sprite = reward!.icon;
-            if (reward.icon.IsAlive()) image.SetNativeSize();
-        }
+        NativeImage.Show(image, reward!.icon);
         if (value.IsAlive()) value!.text = reward!.Description();
     }
 
@@ -62,7 +58,7 @@ public class SpinItem : Behaviour
         item.wedge.fillOrigin = 2;
         item.wedge.fillClockwise = true;
         item.wedge.raycastTarget = false;
-        item.image = DailyScreenKit.NativePicture(rt, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0, Diameter * 0.34f), 92);
+        item.image = MetaScreenKit.NativeSized(rt, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0, Diameter * 0.34f), 92);
         var label = ScreenKit.Place(rt, "Value", new Vector2(0.5f, 0.5f), new Vector2(0, Diameter * 0.2f), new Vector2(150, 50));
         item.value = ScreenKit.Label(label, "", 38, ScreenKit.Ink);
         return go;

@@ -10,7 +10,7 @@ namespace Tankfront.GameScenes;
 
 /// <summary>
 /// The home screen's daily loop: the timers on network time, the buttons of the missions, the two
-/// calendars and the wheel with their badges, the energy top-up, and the first-start prompts.
+/// calendars, the wheel and the chests with their badges, the energy top-up, and the first-start prompts.
 /// </summary>
 internal static class HomeDaily
 {
@@ -19,6 +19,7 @@ internal static class HomeDaily
     public const string MonthButtonName = "MonthButton";
     public const string SpinButtonName = "SpinButton";
     public const string EnergyButtonName = "EnergyButton";
+    public const string ShopButtonName = "ShopButton";
 
     public static void Build(RectTransform screen, RectTransform energyCounter, HomeUI home)
     {
@@ -30,28 +31,32 @@ internal static class HomeDaily
         Prompts();
     }
 
+    // A row under the level bar, between the meta-game's two side columns.
     static void Buttons(RectTransform screen, HomeUI home)
     {
-        var column = ScreenKit.Place(screen, "Daily", new Vector2(0f, 1f), new Vector2(120, -700), new Vector2(200, 860));
-        home.gamePlayUIs.Add(column.gameObject);
-        var missions = Button(column, MissionsButtonName, IconAtlas.Missions, "MISSIONS", 0, home.OpenMissionsPopup);
+        var row = ScreenKit.Place(screen, "Daily", new Vector2(0.5f, 1f), new Vector2(0, -365), new Vector2(680, 170));
+        home.gamePlayUIs.Add(row.gameObject);
+        var missions = Button(row, MissionsButtonName, IconAtlas.Missions, "MISSIONS", 0, home.OpenMissionsPopup);
         Badge<MissionButtonNotifition>(missions);
-        var week = Button(column, WeekButtonName, IconAtlas.Calendar, "7 DAYS", 1, home.OpenWeekReward);
-        week.gameObject.AddComponent<WeekRewardButtonNotification>().notification = DailyScreenKit.Badge(week);
-        Button(column, MonthButtonName, IconAtlas.CalendarMonth, "MONTH", 2, home.OpenMonthReward);
-        var spin = Button(column, SpinButtonName, IconAtlas.LuckySpin, "SPIN", 3, home.OpenLuckySpin);
+        var week = Button(row, WeekButtonName, IconAtlas.Calendar, "7 DAYS", 1, home.OpenWeekReward);
+        week.gameObject.AddComponent<WeekRewardButtonNotification>().notification = MetaScreenKit.Badge(week);
+        Button(row, MonthButtonName, IconAtlas.CalendarMonth, "MONTH", 2, home.OpenMonthReward);
+        var spin = Button(row, SpinButtonName, IconAtlas.LuckySpin, "SPIN", 3, home.OpenLuckySpin);
         Badge<SpinButtonNotification>(spin);
+        var shop = Button(row, ShopButtonName, IconAtlas.Chest, "CHESTS", 4, home.OpenShop);
+        Badge<ShopButtonNotification>(shop);
         NoTimeMarker(screen);
     }
 
-    static RippleButton Button(RectTransform column, string name, string icon, string caption, int row, Action open)
+    static RippleButton Button(RectTransform row, string name, string icon, string caption, int column, Action open)
     {
-        float y = -80 - row * 215;
-        var button = ScreenKit.IconButton(column, name, icon, ScreenKit.Paper, new Vector2(0.5f, 1f), new Vector2(0, y), new Vector2(170, 150));
+        const float width = 120, step = 140;
+        float x = (column - 2) * step;
+        var button = ScreenKit.IconButton(row, name, icon, ScreenKit.Paper, new Vector2(0.5f, 1f), new Vector2(x, -55), new Vector2(width, 110));
         button.onClick.AddListener(open);
-        var label = ScreenKit.Place(column, name + "Caption", new Vector2(0.5f, 1f), new Vector2(0, y - 100), new Vector2(200, 50));
-        ScreenKit.Block(label, Palette.UiHud, 25).raycastTarget = false;
-        ScreenKit.Label(label, "Text", caption, 34, ScreenKit.Ink);
+        var label = ScreenKit.Place(row, name + "Caption", new Vector2(0.5f, 1f), new Vector2(x, -137), new Vector2(step - 8, 40));
+        ScreenKit.Block(label, Palette.UiHud, 20).raycastTarget = false;
+        ScreenKit.Label(label, "Text", caption, 28, ScreenKit.Ink);
         return button;
     }
 
@@ -59,14 +64,14 @@ internal static class HomeDaily
     {
         // Switched off while it is set up, so it finds its marker when it is enabled.
         button.gameObject.SetActive(false);
-        button.gameObject.AddComponent<T>().notification = DailyScreenKit.Badge(button);
+        button.gameObject.AddComponent<T>().notification = MetaScreenKit.Badge(button);
         button.gameObject.SetActive(true);
     }
 
     // While the game has no network time the daily timers stand still: the player is told so.
     static void NoTimeMarker(RectTransform screen)
     {
-        var chip = ScreenKit.Place(screen, "NoNetworkTime", new Vector2(0.5f, 1f), new Vector2(60, -300), new Vector2(420, 70));
+        var chip = ScreenKit.Place(screen, "NoNetworkTime", new Vector2(0.5f, 1f), new Vector2(0, -480), new Vector2(420, 70));
         ScreenKit.Block(chip, Palette.UiHud, 35).raycastTarget = false;
         ScreenKit.Icon(chip, "Icon", IconAtlas.NoTime, new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(52, 52));
         var text = ScreenKit.Fill(chip, "Text");

@@ -7,7 +7,7 @@ using Tankfront.Metagame;
 
 namespace Tankfront.GameScenes;
 
-/// <summary>Scene 0, the home screen: the player's tank on the themed ground, the counters, the name and the battle button.</summary>
+/// <summary>Scene 0, the home screen: the player's tank on the themed ground, the counters, the name, the battle button and the ways into the meta-game.</summary>
 public static class HomeScene
 {
     public const string BattleButtonName = "BattleButton";
@@ -35,11 +35,11 @@ public static class HomeScene
         home.defaultBattleModeResource = DefaultMode;
         controller.SetActive(true);
 #if DEBUG
-        new GameObject("Keys").AddComponent<Test>();
+        new GameObject("Keys").AddComponent<Test>().equipmentMaterials = HomeMetaKit.Materials();
 #endif
 
         Ground();
-        Showcase();
+        HomeMetaKit.Avatar();
 
         var (_, screen, _) = SceneKit.Canvas();
         var top = ScreenKit.Fill(screen, "Top");
@@ -59,6 +59,7 @@ public static class HomeScene
         settings.onClick.AddListener(home.OpenSettings);
         home.gamePlayUIs.Add(battle.gameObject);
         home.gamePlayUIs.Add(settings.gameObject);
+        HomeMetaKit.Build(screen, home);
         HomeDaily.Build(screen, energy.transform.parent!.GetComponent<RectTransform>()!, home);
     }
 
@@ -71,14 +72,7 @@ public static class HomeScene
         ScreenKit.Block(badge, ScreenKit.Primary, 55);
         view.level = ScreenKit.Label(badge, "Text", "1", 54, ScreenKit.Paper);
         var barRect = ScreenKit.Place(holder, "Bar", new Vector2(0.5f, 0.5f), new Vector2(40, 0), new Vector2(540, 34));
-        ScreenKit.Block(barRect, ScreenKit.PaperShade, 17);
-        var fillArea = ScreenKit.Fill(barRect, "Fill Area");
-        var fill = ScreenKit.Fill(fillArea, "Fill");
-        ScreenKit.Block(fill, ScreenKit.Gold, 17);
-        var slider = barRect.gameObject.AddComponent<Slider>();
-        slider.interactable = false;
-        slider.fillRect = fill;
-        view.process = slider;
+        view.process = ScreenKit.Bar(barRect, ScreenKit.Gold);
         view.exp = ScreenKit.Label(barRect, "Exp", "0/1000", 30, ScreenKit.Ink);
     }
 
@@ -103,19 +97,5 @@ public static class HomeScene
         renderer.isStatic = true;
         ground.transform.position = new Vector3(0, -0.1f, 4f);
         ground.AddComponent<HomeBackground>().meshRenderer = renderer;
-    }
-
-    static void Showcase()
-    {
-        var current = TanksResource.Instance.CharacterCount > 0 ? TanksResource.Instance.CurrentPlayer : null;
-        var template = current.Alive()?.model;
-        var tank = template.IsAlive() ? Object.Instantiate(template) : ModelKit.Tank(TankSide.Player);
-        tank.SetActive(true);
-        ModelKit.Scale(tank, 1.8f);
-        tank.transform.rotation = Rotation.Euler(0, 150f, 0);
-        var skin = Settings.TankColorData?.texture;
-        if (skin.IsAlive())
-            foreach (var r in tank.GetComponentsInChildren<MeshRenderer>(true))
-                r.material.mainTexture = skin;
     }
 }

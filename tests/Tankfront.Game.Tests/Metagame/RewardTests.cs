@@ -49,9 +49,61 @@ public class RewardTests : IDisposable
         Resources.Load<RewardResource>("Rewards/SpecialChest1")!.Get();
         new MutilChestResource { value = 4, type = (MutilChestResource.Type)7 }.Get();
         Assert.Equal((10, 2, 2, 1), (Settings.Gem, Settings.LuckySpin, Settings.Chest, Settings.SpecialChest));
-        // Equipment grants wait for the inventory: they must not fail.
-        Resources.Load<RewardResource>("Rewards/Material3")!.Get();
-        Resources.Load<RewardResource>("Rewards/ChestEquipment")!.Get();
+    }
+
+    [Fact]
+    public void Material_and_equipment_rewards_put_what_they_show_in_the_inventory()
+    {
+        var material = Resources.Load<RewardResource>("Rewards/Material3")!;
+        material.Get();
+        Settings.PlayerLevel = 10;
+        Assert.Equal("x4", material.Description());
+        material.Get();
+        var scrap = EquipmensResource.Instance.GetEquipment("material_scrap")!;
+        Assert.Equal(7, InventoryManager.GetEquipmentCount(scrap));
+
+        Settings.PlayerLevel = 0;
+        var chest = Assert.IsType<ChestRewardResource>(Resources.Load<RewardResource>("Rewards/ChestEquipment"));
+        Random.InitState(5);
+        for (int i = 0; i < 40; i++) chest.Get();
+        var items = InventoryManager.InventoryDatas.Where(e => e.equipmentId != "material_scrap").ToList();
+        Assert.Equal(40, items.Count);
+        // Only the armor and damage slots are open at the first level.
+        Assert.All(items, e => Assert.Contains(e.Equipment()!.equipmentType, new[] { EquipmentType.Armor, EquipmentType.Damage }));
+        Assert.All(items, e => Assert.InRange(e.type, 0, 2));
+        Assert.All(items, e => Assert.Equal(0, e.level));
+        Assert.Equal(4, items.Select(e => e.equipmentId).Distinct().Count());
+    }
+
+    [Fact]
+    public void A_chest_draws_each_open_kind_once_and_with_no_candidate_gives_nothing_and_says_so()
+    {
+        using var log = new Tankfront.Game.Tests.Core.LogRecorder();
+        var plate = new EquipmentLevelResource { id = "plate", equipmentType = EquipmentType.Armor };
+        var chip = new EquipmentLevelResource { id = "chip", equipmentType = EquipmentType.Chip };
+        var scrap = new EquipmentMaterialResource { id = "scrap", equipmentType = EquipmentType.UpgradeMaterial, dulicate = true };
+        var catalogue = new EquipmensResource
+        {
+            inventoryTypeData = [new()],
+            // Two armor slots (a chest must not favour their kind) and a chip slot opened at level 5.
+            equipmentSlotDatas = [new() { id = "a", equipmentType = EquipmentType.Armor }, new() { id = "c", equipmentType = EquipmentType.Chip, levelActive = 5 }],
+            equipmentResources = [scrap, plate, chip],
+        };
+        ResourceCache.Use(catalogue);
+        // The catalogue's check leaves a second slot of a kind out; put it back to see the chest alone.
+        catalogue.equipmentSlotDatas.Insert(1, new() { id = "b", equipmentType = EquipmentType.Armor });
+        var chest = new ChestRewardResource { name = "TestChest" };
+        Assert.Equal([plate], chest.Candidates());
+        Settings.PlayerLevel = 4;
+        Assert.Equal([plate, chip], chest.Candidates());
+
+        catalogue.equipmentSlotDatas.RemoveAll(s => s.equipmentType == EquipmentType.Armor);
+        Settings.PlayerLevel = 0;
+        Assert.False(chest.HasCandidate);
+        chest.Get();
+        Assert.Null(chest.Grant());
+        Assert.Empty(InventoryManager.InventoryDatas);
+        Assert.Equal(2, log.Count(Tankfront.Engine.Logging.LogLevel.Warning, "TestChest: no open equipment slot"));
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public static partial class IconAtlas
 {
     public const string Prefix = "Icons/";
     public const int Cell = 128;
-    const int Columns = 5;
+    const int Columns = 8;
 
     /// <summary>Atlas pixels per canvas unit: a reward icon at its native size is 64 units across.</summary>
     public const float PixelsPerUnit = 200f;
@@ -69,6 +69,7 @@ public static partial class IconAtlas
         (SoundEffects, DrawSoundEffects),
         (SwitchOn, p => DrawSwitch(p, true)),
         (SwitchOff, p => DrawSwitch(p, false)),
+        .. EquipmentIcons(),
         .. DailyIcons(),
     ];
 

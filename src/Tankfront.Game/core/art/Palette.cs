@@ -184,6 +184,19 @@ public static class Palette
     public static readonly Color SkillFlame = Color.Hex("#FF7A2E");
     public static readonly Color SkillIce = Color.Hex("#7FD8F0");
 
+    // Equipment: the tier frames from common to legendary, the stat marks and the item parts.
+    public static readonly Color TierCommon = Color.Hex("#9AA5B1");
+    public static readonly Color TierUncommon = Color.Hex("#56C25A");
+    public static readonly Color TierRare = Color.Hex("#3C8CF0");
+    public static readonly Color TierEpic = Color.Hex("#A45AE8");
+    public static readonly Color TierLegendary = Color.Hex("#F29A2E");
+    public static readonly Color StatHeart = Color.Hex("#F0506A");
+    public static readonly Color StatSpeed = Color.Hex("#36C6C9");
+    public static readonly Color StatCrit = Color.Hex("#FF8A3A");
+    public static readonly Color ChipBoard = Color.Hex("#2F9E6A");
+    public static readonly Color Copper = Color.Hex("#D98A4A");
+    public static readonly Color Alloy = Color.Hex("#7FA8D8");
+
     // Currencies: the same colours in icons, texts and fly-ins.
     public static readonly Color Coin = Color.Hex("#FFC928");
     public static readonly Color CoinDark = Color.Hex("#D9921A");
@@ -246,8 +259,13 @@ public static class Palette
     public static readonly Color StickRing = new(1, 1, 1, 0.22f);
     public static readonly Color StickBack = new(1, 1, 1, 0.25f);
     public static readonly Color StickKnob = new(1, 1, 1, 0.7f);
-    // The marker on a home button where something can be done.
+    // The marker on a home button where something can be done, and the full-screen backdrop's two ends.
     public static readonly Color UiBadge = Color.Hex("#FF3B30");
+    public static readonly Color UiBackdropTop = Color.Hex("#3A5A8C");
+    public static readonly Color UiBackdropBottom = Color.Hex("#1E2C48");
+    public static readonly Color UiLocked = new(0.35f, 0.38f, 0.45f, 1f);
+    // What a tank preview's camera clears to: nothing, so the panel shows through around the tank.
+    public static readonly Color PreviewBackdrop = new(1, 1, 1, 0);
 
     /// <summary>Hull colour of a side: the player's blue, an ally's cyan-blue, an enemy's red.</summary>
     public static Color HullOf(TankSide side) => side switch

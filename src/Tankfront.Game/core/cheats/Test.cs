@@ -15,7 +15,10 @@ public class Test : Behaviour
 {
     public int missionCount = 1;
     public MissionType missionType = MissionType.Gold;
+    public List<EquipmentMaterialResource> equipmentMaterials = new();
     public int materialCount = 5;
+    /// <summary>The item three tier-0 pieces of which <see cref="AddFusionSet"/> grants, so a fusion can be tried.</summary>
+    public string fusionItemId = "armor_plating";
     public KeyCode key = KeyCode.F1;
 
     [NonSerialized] GameObject? panel;
@@ -26,6 +29,26 @@ public class Test : Behaviour
     public void AddGem() => Settings.AddGem(300);
     public void AddPlayerLevel() => Settings.AddPlayerExp(1000);
     public void AddChest() => Settings.AddChest(100);
+
+    public void AddMaterials()
+    {
+        foreach (var material in equipmentMaterials)
+            if (material.IsAlive()) InventoryManager.AddEquipmentCount(material, materialCount);
+    }
+
+    /// <summary>Three tier-0, level-0 pieces of one item: enough for a fusion.</summary>
+    public void AddFusionSet()
+    {
+        var item = EquipmensResource.Instance.GetEquipment(fusionItemId);
+        if (!item.IsAlive())
+        {
+            Debug.LogError($"cheat: the equipment catalogue has no item \"{fusionItemId}\"");
+            return;
+        }
+        for (int i = 0; i < 3; i++) InventoryManager.Add(item!, 0, 0);
+    }
+
+    public void AddRandomEquipment() => EquipmensResource.Instance.AddRandomItems();
     public void AddSpecialChest() => Settings.AddSpecialChest(100);
 
     public override void Update()
@@ -43,7 +66,8 @@ public class Test : Behaviour
         (string label, Action run)[] commands =
         [
             ("+99999 COIN", AddCoin), ("+300 GEM", AddGem), ("+2 SPIN", AddSpin), ("+100 CHEST", AddChest),
-            ("+100 SPECIAL", AddSpecialChest), ("+1000 EXP", AddPlayerLevel), ("MISSION", TestMission), ("CLOSE", () => panel!.SetActive(false)),
+            ("+100 SPECIAL", AddSpecialChest), ("+1000 EXP", AddPlayerLevel), ("MISSION", TestMission),
+            ("MATERIALS", AddMaterials), ("3 ARMOR", AddFusionSet), ("+50 GEAR", AddRandomEquipment), ("CLOSE", () => panel!.SetActive(false)),
         ];
         for (int i = 0; i < commands.Length; i++)
         {

@@ -35,6 +35,7 @@ public static class GameContent
         RewardGetItem.Register();
         SquareView.RegisterTemplate();
         PopupResources.RegisterFrames();
+        MetaScreenKit.Register();
         DailyScreenKit.Register();
         BattleTemplates.Register();
         DevCombatScene.RegisterTemplates();

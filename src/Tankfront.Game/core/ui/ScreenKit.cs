@@ -118,6 +118,19 @@ public static class ScreenKit
         return img;
     }
 
+    /// <summary>A rounded bar that fills from the left with <paramref name="fill"/>, shown by a slider the player cannot drag.</summary>
+    public static Slider Bar(RectTransform rt, Color fill)
+    {
+        int radius = (int)(rt.sizeDelta.Y / 2);
+        Block(rt, PaperShade, radius);
+        var fillRect = Fill(Fill(rt, "Fill Area"), "Fill");
+        Block(fillRect, fill, radius);
+        var slider = rt.gameObject.AddComponent<Slider>();
+        slider.interactable = false;
+        slider.fillRect = fillRect;
+        return slider;
+    }
+
     /// <summary>A bold label that fills its rectangle.</summary>
     public static Text Label(RectTransform rt, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
@@ -154,6 +167,15 @@ public static class ScreenKit
         sh.raycastTarget = false;
         text = Label(face, "Label", label, ButtonTextSize, Paper, TextAnchor.MiddleCenter, 12);
         return root.gameObject.AddComponent<RippleButton>();
+    }
+
+    /// <summary>
+    /// Calls <paramref name="call"/> on every click of the button, when there is one. Copies of a
+    /// template start with no listeners, so a component binds its buttons when its copy wakes.
+    /// </summary>
+    public static void Bind(RippleButton? button, Action call)
+    {
+        if (button.IsAlive()) button!.onClick.AddListener(call);
     }
 
     /// <summary>A big button that shows an icon from the atlas in place of a label.</summary>
