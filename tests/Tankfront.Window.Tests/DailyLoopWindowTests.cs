@@ -6,7 +6,7 @@ namespace Tankfront.Window.Tests;
 /// <summary>
 /// The daily loop in the real window, with network time from a real time host on this machine: the
 /// privacy statement of the first start, the missions screen and a collected mission, a turn of the
-/// lucky wheel, each screen as the player sees it.
+/// lucky wheel, a chest opened in the shop, each screen as the player sees it.
 /// </summary>
 public sealed class DailyLoopWindowTests : IDisposable
 {
@@ -43,7 +43,7 @@ public sealed class DailyLoopWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void A_first_start_accepts_the_statement_collects_a_mission_and_turns_the_wheel_on_network_time()
+    public void A_first_start_accepts_the_statement_collects_a_mission_turns_the_wheel_and_opens_a_chest()
     {
         Assert.True(Display.Available, "a display is required here (CI or TANKFRONT_REQUIRE_DISPLAY=1) but DISPLAY is unset");
         string data = Path.Combine(dir, "data");
@@ -65,10 +65,15 @@ public sealed class DailyLoopWindowTests : IDisposable
             at 5.8 click Spin
             at 11.5 screenshot {Shot("spun")}
             at 11.7 click Ok
-            at 12.2 quit
+            at 12.0 click Close
+            at 12.5 click ShopButton
+            at 13.1 screenshot {Shot("shop")}
+            at 13.3 click Open
+            at 13.9 screenshot {Shot("chest")}
+            at 14.1 quit
             """);
 
-        var run = GameProcess.Run(TimeSpan.FromSeconds(150), "--frames", "900", "--seed", "20", "--script", script, "--data-dir", data);
+        var run = GameProcess.Run(TimeSpan.FromSeconds(150), "--frames", "1000", "--seed", "20", "--script", script, "--data-dir", data);
 
         Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.Output}");
         string log = File.ReadAllText(Path.Combine(data, "tankfront.log"));
@@ -84,6 +89,9 @@ public sealed class DailyLoopWindowTests : IDisposable
         Assert.Contains($"\"DAILY_TIME_HANDLE_KEY_CACHE\": \"{anchor}\"", prefs);
         Assert.Contains($"\"ENERGY_TIME_OFFLINE_CACHE\": \"{anchor}\"", prefs);
         Assert.Contains("\"LUCKY_SPIN\": 0", prefs);
+        // The first start's chest, opened into a piece of gear.
+        Assert.Contains("\"CHEST\": 0", prefs);
+        Assert.Contains("\"INVENTORY_DATAS\"", prefs);
         Assert.DoesNotContain("\\u0022missionId\\u0022:\\u0022login\\u0022", prefs);
         Assert.Contains("\\u0022missionId\\u0022:\\u0022lucky_spin\\u0022", prefs);
 
@@ -93,7 +101,7 @@ public sealed class DailyLoopWindowTests : IDisposable
         var home = PngImage.Read(Shot("home"));
         AssertColour(home, 270, 830, Green, "the battle button once the statement is gone");
         var missions = PngImage.Read(Shot("missions"));
-        AssertColour(missions, 270, 135, White, "the missions screen's header");
+        AssertColour(missions, 380, 135, White, "the missions screen's header");
         Assert.True(Count(missions, 160, 240, 310, 290, Green) > 300, "the login mission's collect button");
         var reward = PngImage.Read(Shot("reward"));
         AssertColour(reward, 270, 400, White, "the reward popup's card");
@@ -103,5 +111,10 @@ public sealed class DailyLoopWindowTests : IDisposable
         Assert.True(Count(wheel, 150, 760, 390, 830, Green) > 500, "the wheel's spin button");
         var spun = PngImage.Read(Shot("spun"));
         AssertColour(spun, 270, 400, White, "the wheel's reward popup");
+        var shop = PngImage.Read(Shot("shop"));
+        Assert.True(Count(shop, 300, 290, 470, 350, Green) > 800, "the chest's open button");
+        var chest = PngImage.Read(Shot("chest"));
+        AssertColour(chest, 120, 400, White, "the chest's reward popup");
+        Assert.True(Count(chest, 215, 410, 325, 520, c => !White(c)) > 1000, "the item's card in the reward popup");
     }
 }
