@@ -134,8 +134,6 @@ public class DailyMissionItem : Item
         item.rewardIcon = MetaScreenKit.NativeSized(reward, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0, 22), 84);
         var count = ScreenKit.Place(reward, "Count", new Vector2(0.5f, 0f), new Vector2(0, 34), new Vector2(rewardWidth - 16, 50));
         item.rewardCount = ScreenKit.Label(count, "", 38, ScreenKit.Ink);
-        var layout = go.AddComponent<LayoutElement>();
-        layout.preferredHeight = h;
         return go;
     }
 }

@@ -17,27 +17,7 @@ public class MissionsPopup : MonoFrame
         var area = DailyScreenKit.Content(body);
 
         var list = ScreenKit.Fill(area, "List");
-        list.gameObject.AddComponent<RectMask2D>();
-        var hit = list.gameObject.AddComponent<Image>();
-        hit.sprite = UiSprites.RoundedRect(30);
-        hit.type = Image.Type.Sliced;
-        hit.color = ScreenKit.PaperShade;
-        var scroll = list.gameObject.AddComponent<ScrollRect>();
-        var content = ScreenKit.Fill(list, "Content");
-        content.anchorMin = new Vector2(0, 1);
-        content.anchorMax = new Vector2(1, 1);
-        content.pivot = new Vector2(0.5f, 1);
-        content.sizeDelta = Vector2.Zero;
-        var rows = content.gameObject.AddComponent<VerticalLayoutGroup>();
-        rows.spacing = 16;
-        rows.padding = new RectOffset { top = 18, bottom = 18, left = 18, right = 18 };
-        rows.childForceExpandHeight = false;
-        rows.childControlHeight = false;
-        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        scroll.content = content;
-        scroll.viewport = list;
-        scroll.horizontal = false;
-        scroll.movementType = ScrollRect.MovementType.Clamped;
+        var content = MetaScreenKit.ScrollGrid(list, portrait ? new Vector2(880, 220) : new Vector2(1440, 200), new Vector2(0, 16), 1);
 
         var view = area.gameObject.AddComponent<DailyMissionView>();
         view.main = list.gameObject;
