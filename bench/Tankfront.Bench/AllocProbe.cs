@@ -1,21 +1,17 @@
 using System.Diagnostics;
 using System.Diagnostics.Tracing;
-using Tankfront.Battles;
-using Tankfront.Characters;
 using Tankfront.Dev;
 using Tankfront.Engine.Hosting;
 using Tankfront.Engine.Rendering;
-using Tankfront.Engine.Resources;
 using Tankfront.Engine.Scene;
 using Tankfront.Engine.Storage;
-using Tankfront.GameScenes;
 
 namespace Tankfront.Bench;
 
 /// <summary>
 /// Where the bytes go in a steady fight: steps the combat bench's fight and samples the runtime's
 /// allocation ticks (one per ~100 KB) by type, then prints bytes and ms per frame.
-/// Run with: dotnet run -c Release --project bench/Tankfront.Bench -- alloc [combat|world|arena] [frames]
+/// Run with: dotnet run -c Release --project bench/Tankfront.Bench -- alloc [combat|world|arena|skills] [frames]
 /// </summary>
 public static class AllocProbe
 {
@@ -56,26 +52,21 @@ public static class AllocProbe
         }
         else
         {
-            var dataRoot = Path.Combine(Path.GetTempPath(), "tankfront-alloc-probe-" + Environment.ProcessId);
-            Directory.CreateDirectory(dataRoot);
-            Tankfront.Core.GameContent.Register();
-            var host = EngineHost.Create(dataRoot, seed: 3);
-            owner = host;
-            PreferencesStore.Current = new PreferencesStore(host.DataRoot);
-            Screen.SetSize(1080, 1920);
-            if (what == "world")
+            EngineHost host;
+            if (what == "skills") host = SkillBench.Start(out _);
+            else if (what == "world")
             {
+                var dataRoot = Path.Combine(Path.GetTempPath(), "tankfront-alloc-probe-" + Environment.ProcessId);
+                Directory.CreateDirectory(dataRoot);
+                Tankfront.Core.GameContent.Register();
+                host = EngineHost.Create(dataRoot, seed: 3);
+                PreferencesStore.Current = new PreferencesStore(host.DataRoot);
+                Screen.SetSize(1080, 1920);
                 host.Scenes.Register(90, "Engine world", DevWorldScene.Build);
                 Scenes.LoadScene(90);
             }
-            else
-            {
-                host.Scenes.Register(1, "Battle", BattleScene.Build);
-                GameResource.Instance.currentBattleModeResource = Resources.Load<BattleModeResource>("Modes/Arena");
-                Scenes.LoadScene(1);
-                host.StepUntil(() => Tankfront.Battles.Game.Instance?.SubGame?.Player is not null, 30, 1f / 60f);
-                Tankfront.Battles.Game.Instance!.SubGame!.Player!.characterInfo.takeHit!.isImmortal = true;
-            }
+            else host = BenchArena.Start("alloc-probe", out _);
+            owner = host;
             step = () => host.Step(1, 1f / 60f);
         }
         for (int i = 0; i < 300; i++) step();

@@ -1,14 +1,5 @@
 using System.Diagnostics;
-using Tankfront.Battles;
-using Tankfront.Characters;
 using Tankfront.Core;
-using Tankfront.Engine;
-using Tankfront.Engine.Hosting;
-using Tankfront.Engine.Rendering;
-using Tankfront.Engine.Resources;
-using Tankfront.Engine.Scene;
-using Tankfront.Engine.Storage;
-using Tankfront.GameScenes;
 
 namespace Tankfront.Bench;
 
@@ -25,23 +16,8 @@ public static class ArenaBench
     public static int Run(string[] args)
     {
         float seconds = args.Length > 0 && float.TryParse(args[0], out var s) ? s : 60f;
-        var dataRoot = Path.Combine(Path.GetTempPath(), "tankfront-arena-bench-" + Environment.ProcessId);
-        Directory.CreateDirectory(dataRoot);
-        Tankfront.Core.GameContent.Register();
-        using var host = EngineHost.Create(dataRoot, seed: 3);
-        PreferencesStore.Current = new PreferencesStore(host.DataRoot);
-        Screen.SetSize(1080, 1920);
-        host.Scenes.Register(1, "Battle", BattleScene.Build);
-        var game = GameResource.Instance;
-        game.currentBattleModeResource = Resources.Load<BattleModeResource>("Modes/Arena");
-        Scenes.LoadScene(1);
-        if (!host.StepUntil(() => Tankfront.Battles.Game.Instance?.SubGame?.Player is not null, 30, Dt))
-        {
-            Console.Error.WriteLine("arena bench: the battle did not start");
-            return 1;
-        }
-        var battle = Tankfront.Battles.Game.Instance!.SubGame!;
-        battle.Player!.characterInfo.takeHit!.isImmortal = true;
+        using var host = BenchArena.Start("arena-bench", out var battle);
+        if (battle is null) return 1;
         int start = battle.characters.Count;
 
         int warm = (int)(5f / Dt), frames = (int)(seconds / Dt);

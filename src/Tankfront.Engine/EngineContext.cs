@@ -50,6 +50,7 @@ public sealed class EngineContext
     internal readonly List<Behaviour> pendingStarts = new();
     internal readonly RoutineRunner routines;
     internal readonly MainThreadDispatcher dispatcher = new();
+    internal readonly PauseRequests pauses;
     readonly List<(Object obj, double due)> pendingDestroys = new();
     readonly Dictionary<Type, object> systems = new();
     readonly List<(FramePhase phase, int order, Action run)> phaseHooks = new();
@@ -76,6 +77,7 @@ public sealed class EngineContext
     {
         DataRoot = dataRoot;
         routines = new RoutineRunner(this);
+        pauses = new PauseRequests(this);
         Scenes = new Scenes(this);
         for (int i = 0; i < phaseRuns.Length; i++) phaseRuns[i] = new List<Action>();
     }
@@ -383,6 +385,7 @@ public sealed class EngineContext
         // Only what is really gone: a destroy asked for during the unload (say, of a survivor) still runs.
         pendingDestroys.RemoveAll(p => p.obj.destroyed);
         CompactBehaviours();
+        pauses.Clear();
     }
 
     internal void RaiseSceneLoaded() => RunPhase(FramePhase.SceneLoaded);

@@ -82,6 +82,7 @@ public sealed class BattleFlowWindowTests : IDisposable
             """);
         string data = GameProcess.ReturningPlayer(Path.Combine(dir, "data"));
 
+        // Seeded (so also no skill pick-up lands under the tank and stops the battle on its offer).
         var run = GameProcess.Run(TimeSpan.FromSeconds(180), "--frames", "2000", "--seed", "4", "--size", layout.Size, "--script", script, "--data-dir", data);
 
         Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.Output}");

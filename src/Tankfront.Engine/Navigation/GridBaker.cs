@@ -108,11 +108,18 @@ internal static class GridBaker
         for (int i = 0; i < n; i++)
         {
             var hit = q.hits[i];
-            if (IsMover(hit.collider)) continue;
+            if (IsMover(hit.collider) || IsCarved(hit.collider)) continue;
             ground = hit;
             return true;
         }
         return false;
+    }
+
+    // A carving obstacle is cut out by its carving, so switching it off gives its cells back.
+    static bool IsCarved(Collider c)
+    {
+        var obstacle = c.gameObject.GetComponent<NavMeshObstacle>();
+        return obstacle is not null && obstacle.carving && obstacle.isActiveAndEnabled;
     }
 
     static bool IsMover(Collider c)
@@ -158,13 +165,14 @@ internal static class GridBaker
     }
 
     /// <summary>Blocks the cells whose centre lies in the turned box footprint grown by the agent radius.</summary>
-    public static void Carve(NavGrid grid, Vector3 centre, Vector2 halfSize, float yawRadians, float agentRadius)
+    public static CellRect Carve(NavGrid grid, Vector3 centre, Vector2 halfSize, float yawRadians, float agentRadius)
     {
         float hx = halfSize.X + agentRadius, hz = halfSize.Y + agentRadius;
         float cos = MathF.Cos(yawRadians), sin = MathF.Sin(yawRadians);
         float reach = MathF.Sqrt(hx * hx + hz * hz);
         int x0 = Math.Max(grid.CellX(centre.X - reach), 0), x1 = Math.Min(grid.CellX(centre.X + reach), grid.width - 1);
         int z0 = Math.Max(grid.CellZ(centre.Z - reach), 0), z1 = Math.Min(grid.CellZ(centre.Z + reach), grid.height - 1);
+        var covered = new CellRect(x0, z0, x1, z1);
         for (int z = z0; z <= z1; z++)
             for (int x = x0; x <= x1; x++)
             {
@@ -175,5 +183,6 @@ internal static class GridBaker
                 float lx = dx * cos - dz * sin, lz = dx * sin + dz * cos;
                 if (MathF.Abs(lx) <= hx && MathF.Abs(lz) <= hz) grid.walkable[i] = false;
             }
+        return covered;
     }
 }

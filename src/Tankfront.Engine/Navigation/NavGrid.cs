@@ -79,11 +79,20 @@ internal sealed class NavGrid
     /// <summary>Carving starts again from the baked cells.</summary>
     public void ResetCarving() => Array.Copy(baked, walkable, baked.Length);
 
-    /// <summary>Works out the allowed steps of every cell: onto walkable cells, diagonals only past two open sides.</summary>
-    public void RefreshMoves()
+    public void ResetCarving(CellRect cells)
     {
-        for (int z = 0; z < height; z++)
-            for (int x = 0; x < width; x++)
+        for (int z = Math.Max(cells.z0, 0); z <= Math.Min(cells.z1, height - 1); z++)
+            for (int x = Math.Max(cells.x0, 0); x <= Math.Min(cells.x1, width - 1); x++)
+                walkable[Index(x, z)] = baked[Index(x, z)];
+    }
+
+    /// <summary>Works out the allowed steps of every cell: onto walkable cells, diagonals only past two open sides.</summary>
+    public void RefreshMoves() => RefreshMoves(new CellRect(0, 0, width - 1, height - 1));
+
+    public void RefreshMoves(CellRect cells)
+    {
+        for (int z = Math.Max(cells.z0, 0); z <= Math.Min(cells.z1, height - 1); z++)
+            for (int x = Math.Max(cells.x0, 0); x <= Math.Min(cells.x1, width - 1); x++)
                 moves[Index(x, z)] = walkable[Index(x, z)] ? MovesFrom(x, z) : (byte)0;
     }
 

@@ -21,6 +21,9 @@ public class NavMeshObstacle : Behaviour, IDestroyHook
     [NonSerialized] internal NavigationWorld? world;
     [NonSerialized] internal Vector3 carvedAt;
     [NonSerialized] internal Quaternion carvedRotation = Quaternion.Identity;
+    [NonSerialized] internal int carvedVersion = -1;
+    /// <summary>The cells its last carving could reach; what it gives back when it goes.</summary>
+    [NonSerialized] internal CellRect carvedCells = CellRect.None;
 
     public NavMeshObstacleShape shape { get => shapeValue; set { shapeValue = value; Changed(); } }
     public Vector3 center { get => centerValue; set { centerValue = value; Changed(); } }
@@ -45,8 +48,12 @@ public class NavMeshObstacle : Behaviour, IDestroyHook
     internal bool MovedSinceCarve()
     {
         var t = transform;
-        return Vector3.DistanceSquared(t.position, carvedAt) > carvingMoveThreshold * carvingMoveThreshold
+        // Nothing above it or on it was touched: a board of still obstacles costs one compare each.
+        if (t.version == carvedVersion) return false;
+        bool moved = Vector3.DistanceSquared(t.position, carvedAt) > carvingMoveThreshold * carvingMoveThreshold
             || Rotation.Angle(t.rotation, carvedRotation) > 1f;
+        if (!moved) carvedVersion = t.version;
+        return moved;
     }
 
     internal void CarveInto(NavGrid grid, float agentRadius)
@@ -54,11 +61,12 @@ public class NavMeshObstacle : Behaviour, IDestroyHook
         var t = transform;
         carvedAt = t.position;
         carvedRotation = t.rotation;
+        carvedVersion = t.version;
         var centre = t.TransformPoint(centerValue);
         var scale = Vector3.Abs(t.lossyScale);
         var half = new Vector2(sizeValue.X * scale.X, sizeValue.Z * scale.Z) * 0.5f;
         float yaw = Rotation.ToEuler(t.rotation).Y * MathX.Deg2Rad;
-        GridBaker.Carve(grid, centre, half, yaw, agentRadius);
+        carvedCells = GridBaker.Carve(grid, centre, half, yaw, agentRadius);
     }
 
     public override void OnEnable() => EngineContext.Current.GetSystem<NavigationWorld>().Add(this);

@@ -7,7 +7,8 @@ namespace Tankfront.Engine.Navigation;
 /// <summary>
 /// Bakes the walkable surface from the colliders in its volume (around its object; a zero size
 /// takes the bounds of every solid collider). Up-facing ground within <see cref="agentClimb"/> of
-/// the lowest ground is walkable; anything taller blocks. Agents and free bodies are left out.
+/// the lowest ground is walkable; anything taller blocks. Agents, free bodies and carving obstacles
+/// (which cut themselves out) are left out.
 /// </summary>
 public class NavMeshSurface : Behaviour
 {

@@ -16,6 +16,8 @@ public sealed class NavigationWorld : IEngineSystem
     Func<NavGrid?>? rebuild;
     bool rebuildRequested;
     bool carvingDirty;
+    // Cells given back by obstacles that went, carved again on their own when nothing else changed.
+    CellRect freed = CellRect.None;
     int repathCursor;
     EngineContext context = null!;
 
@@ -84,7 +86,10 @@ public sealed class NavigationWorld : IEngineSystem
         if (o.world != this) return;
         obstacles.Remove(o);
         o.world = null;
-        if (o.carving) carvingDirty = true;
+        if (!o.carving) return;
+        if (o.carvedCells.IsEmpty) carvingDirty = true;
+        else freed = freed.Union(o.carvedCells);
+        o.carvedCells = CellRect.None;
     }
 
     void Step()
@@ -93,6 +98,7 @@ public sealed class NavigationWorld : IEngineSystem
         if (grid is null) return;
         if (!carvingDirty) carvingDirty = AnyCarverMoved();
         if (carvingDirty) ApplyCarving();
+        else if (!freed.IsEmpty) ApplyCarvingIn(freed);
         RunQueuedRepaths();
         float dt = context.deltaTime;
         for (int i = 0; i < agents.Count; i++) agents[i].Simulate(dt);
@@ -121,12 +127,30 @@ public sealed class NavigationWorld : IEngineSystem
     void ApplyCarving()
     {
         carvingDirty = false;
+        freed = CellRect.None;
         if (grid is null) return;
         grid.ResetCarving();
         for (int i = 0; i < obstacles.Count; i++)
             if (obstacles[i].carving) obstacles[i].CarveInto(grid, agentRadius);
         grid.RefreshMoves();
         for (int i = 0; i < agents.Count; i++) agents[i].SurfaceChanged();
+    }
+
+    /// <summary>
+    /// Only the cells obstacles gave back: baked again, carved by the obstacles that reach them,
+    /// steps worked out anew. Nothing was closed, so a complete path still holds; only the agents
+    /// that could not get all the way look again.
+    /// </summary>
+    void ApplyCarvingIn(CellRect cells)
+    {
+        freed = CellRect.None;
+        if (grid is null) return;
+        grid.ResetCarving(cells);
+        for (int i = 0; i < obstacles.Count; i++)
+            if (obstacles[i].carving && obstacles[i].carvedCells.Overlaps(cells)) obstacles[i].CarveInto(grid, agentRadius);
+        grid.RefreshMoves(cells.Grow(1));
+        for (int i = 0; i < agents.Count; i++)
+            if (agents[i].pathStatus != NavMeshPathStatus.PathComplete) agents[i].SurfaceChanged();
     }
 
     /// <summary>Pushes overlapping agents apart; the one with the lower priority (higher number) gives way more.</summary>

@@ -62,6 +62,7 @@ internal static class Lifecycle
         if (!b.enableCalled) return;
         b.enableCalled = false;
         Guard(b, static x => x.OnDisable(), "OnDisable");
+        EngineContext.Current.pauses.OwnerStopped(b);
     }
 
     /// <summary>The object has just stopped being active in the hierarchy (or is about to become a template: <paramref name="always"/>).</summary>

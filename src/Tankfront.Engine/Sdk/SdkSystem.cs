@@ -14,7 +14,6 @@ internal sealed class SdkSystem : IEngineSystem
     // Seeded from the engine's source, so a seeded run rolls the same fills and failures.
     readonly System.Random random = new(Randomness.Random.DerivedSeed());
     readonly List<BannerView> banners = new();
-    float savedTimeScale = 1f;
     const int WorkerWaitMs = 2000;
 
     public SdkSettings Settings { get; private set; } = new();
@@ -104,8 +103,7 @@ internal sealed class SdkSystem : IEngineSystem
         if (Showing is not null) return false;
         Showing = placeholder;
         // As on a phone, the game stops while the advertisement covers it.
-        savedTimeScale = context.timeScale;
-        context.timeScale = 0f;
+        context.pauses.Request(placeholder, 0f);
         context.NotifyPause(true);
         return true;
     }
@@ -114,7 +112,7 @@ internal sealed class SdkSystem : IEngineSystem
     {
         if (Showing != placeholder) return;
         Showing = null;
-        context.timeScale = savedTimeScale;
+        context.pauses.Release(placeholder);
         context.NotifyPause(false);
     }
 

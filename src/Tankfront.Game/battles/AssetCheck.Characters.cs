@@ -17,7 +17,23 @@ public static partial class AssetCheck
         Center,
         /// <summary>The invisible shooter of an attack skill.</summary>
         SkillCharacter,
+        /// <summary>The cutting edge of a blade skill: hurts within its range, fires nothing.</summary>
+        Blade,
+        /// <summary>A guard of a guard skill: stands and is shot at.</summary>
+        Guard,
+        /// <summary>A drone: flies, shoots.</summary>
+        Drone,
+        /// <summary>A mine bot: drives and blows itself up.</summary>
+        MineBot,
     }
+
+    static bool NeedsModel(Role role) => role is Role.Tank or Role.Tower or Role.Center or Role.Drone or Role.MineBot;
+
+    static bool NeedsBullet(Role role) => role is Role.Tank or Role.Tower or Role.SkillCharacter or Role.Drone;
+
+    static bool Hurts(Role role) => role is not (Role.Center or Role.Guard);
+
+    static bool Moves(Role role) => role is Role.Tank or Role.Drone or Role.MineBot;
 
     /// <summary>
     /// What a stat out of range becomes: an ordinary tank's. A bad stat is mended rather than the
@@ -49,8 +65,8 @@ public static partial class AssetCheck
     {
         c.cost = NotNegative(file, "cost", c.cost.Value, 0);
         c.height = (float)NotNegative(file, "height", c.height, 1);
-        if (role != Role.SkillCharacter && !c.model.IsAlive()) Report(file, "model", "names no template");
-        if (role != Role.Center && !c.bulletPrefab.IsAlive()) Report(file, "bulletPrefab", "names no template");
+        if (NeedsModel(role) && !c.model.IsAlive()) Report(file, "model", "names no template");
+        if (NeedsBullet(role) && !c.bulletPrefab.IsAlive()) Report(file, "bulletPrefab", "names no template");
         if (c.characterData is null)
         {
             Report(file, "characterData", "is missing; using an ordinary tank's stats");
@@ -62,12 +78,12 @@ public static partial class AssetCheck
 
     static void Stats(CharacterData d, string file, Role role)
     {
-        bool shoots = role != Role.Center;
+        bool shoots = Hurts(role);
         Stat(file, "hpmax", d.hpmax, above: true, StandIn.HpMax);
         Stat(file, "attackSpeed", d.attackSpeed, above: true, StandIn.AttackSpeed);
         Stat(file, "damage", d.damage, above: shoots, StandIn.Damage);
         Stat(file, "attackRange", d.attackRange, above: shoots, StandIn.AttackRange);
-        Stat(file, "moveSpeed", d.moveSpeed, above: role == Role.Tank, StandIn.MoveSpeed);
+        Stat(file, "moveSpeed", d.moveSpeed, above: Moves(role), StandIn.MoveSpeed);
         Stat(file, "armor", d.armor, above: false, 0);
         Stat(file, "crit", d.crit, above: false, 0);
         Stat(file, "armorPiercing", d.armorPiercing, above: false, 0);
@@ -97,12 +113,6 @@ public static partial class AssetCheck
         s.powerPoint = NotNegative(file, "powerPoint", s.powerPoint, 0);
         s.duplicatedCount = AboveZero(file, "duplicatedCount", s.duplicatedCount, new ObjectSkillResource().duplicatedCount);
         s.dependents.RemoveAll(static x => x is null);
-        if (s is not ObjectSkillResource o) return true;
-        if (!o.skillPrefab.IsAlive()) return LeftOut(file, "skillPrefab", "names no template", "skill");
-        if (o.positionTypes.Count == 0) return LeftOut(file, "positionTypes", "lists no mount point", "skill");
-        if (o is not AttackSkillResource attack) return true;
-        if (!attack.characterResource.IsAlive()) return LeftOut(file, "characterResource", "names no character", "skill");
-        Character(attack.characterResource!, FileOf(attack.characterResource!), Role.SkillCharacter);
-        return true;
+        return SkillKind(s, file);
     }
 }

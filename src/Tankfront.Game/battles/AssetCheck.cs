@@ -93,6 +93,8 @@ public static partial class AssetCheck
         g.energyRewardBonus = NotNegative(file, "energyRewardBonus", g.energyRewardBonus, d.energyRewardBonus);
         g.energyMax = NotNegative(file, "energyMax", g.energyMax, d.energyMax);
         if (!g.squareViewPrefab.IsAlive()) Report(file, "squareViewPrefab", "names no template");
+        if (!g.infoTextPrefab.IsAlive()) Report(file, "infoTextPrefab", "names no template; heals and empty drops show no text");
+        if (g.skillResources.RemoveAll(static x => !x.IsAlive()) > 0) Report(file, "skillResources", "had entries that cannot be used; they are left out");
         Names(g, file);
         if (g.battleModeResources.Count == 0) Report(file, "battleModeResources", "lists no battle mode");
         for (int i = 0; i < g.centerResources.Count; i++)

@@ -27,6 +27,8 @@ public static class BattleTemplates
     public const string ArenaWalls = "Prefabs/Battle/ArenaWalls";
     public const string ArenaHud = "Prefabs/Battle/ArenaHud";
     public const string GunSkill = "Skills/Gun";
+    /// <summary>The chance (out of 100, at most this draw) that a destroyed enemy tank leaves a skill pick-up.</summary>
+    public const int DropRatio = 20;
     public const string ModelPrefix = "Prefabs/Models/";
     public const string TexturePrefix = "Textures/TankColor/";
 
@@ -101,7 +103,36 @@ public static class BattleTemplates
         var mounts = go.AddComponent<ModelPosition>();
         if (muzzle.IsAlive()) mounts.positionDatas.Add(new ModelPosition.PositionData { type = ModelPosition.Type.AttackAhead, positon = muzzle });
         mounts.AddTurret();
+        if (muzzle.IsAlive() && tank.gunBarrel.IsAlive()) AroundMounts(mounts, tank.gunBarrel!, muzzle!);
+        // Auras, blades and companions sit at the model's feet and do not turn with the hull.
+        mounts.positionDatas.Add(new ModelPosition.PositionData { type = ModelPosition.Type.Body, positon = go.transform });
         return go;
+    }
+
+    static readonly (ModelPosition.Type type, float yaw)[] Around =
+    [
+        (ModelPosition.Type.AttackBehind, 180f),
+        (ModelPosition.Type.AttackLeft, -90f),
+        (ModelPosition.Type.AttackRight, 90f),
+        (ModelPosition.Type.AttackLeftUpperDiagonal, -45f),
+        (ModelPosition.Type.AttackRightUpperDiagonal, 45f),
+        (ModelPosition.Type.AttackLeftBottomDiagonal, -135f),
+        (ModelPosition.Type.AttackRightBottomDiagonal, 135f),
+    ];
+
+    // Muzzles round the turret, as far out as the barrel's, for guns that fire to the sides and back.
+    static void AroundMounts(ModelPosition mounts, Transform turret, Transform muzzle)
+    {
+        var ahead = turret.InverseTransformPoint(muzzle.position);
+        foreach (var (type, yaw) in Around)
+        {
+            var turn = Rotation.Euler(0, yaw, 0);
+            var mount = new GameObject("Mount" + type);
+            mount.transform.SetParent(turret, false);
+            mount.transform.localPosition = turn.Rotate(ahead);
+            mount.transform.localRotation = turn;
+            mounts.positionDatas.Add(new ModelPosition.PositionData { type = type, positon = mount.transform });
+        }
     }
 
     static GameObject Model(GameObject go)
@@ -133,6 +164,7 @@ public static class BattleTemplates
         go.AddComponent<PlayerMover>();
         go.AddComponent<PlayerTurret>();
         go.AddComponent<PlayerAttack>();
+        go.AddComponent<PlayerSkillItemTrigger>();
         Finish(go);
         return go;
     }
@@ -145,6 +177,8 @@ public static class BattleTemplates
         go.AddComponent<EnemyMover>();
         go.AddComponent<AiStateManager>();
         go.AddComponent<CharacterName>().hieght = 2.3f;
+        go.AddComponent<SkillItemTrigger>();
+        SkillDrop(go);
         Finish(go);
         return go;
     }
@@ -179,7 +213,18 @@ public static class BattleTemplates
         go.AddComponent<HpView>().getInfoResource = true;
         go.AddComponent<TakeHitEffect>();
         go.AddComponent<TakeHitDamageText>();
+        go.AddComponent<ActionEffectManager>();
         return go;
+    }
+
+    /// <summary>A destroyed one may leave a skill pick-up where it stood.</summary>
+    public static void SkillDrop(GameObject go)
+    {
+        var drop = go.AddComponent<RandomSpawnerWhenDie>();
+        drop.ratio = DropRatio;
+        var item = Resources.Load<GameObject>(SkillTemplates.SkillItemTemplate);
+        if (item.IsAlive()) drop.prefabs.Add(item!);
+        else Debug.LogError(SkillTemplates.SkillItemTemplate + " is missing: " + go.name + " drops nothing.");
     }
 
     // The gun is a default skill: the attacker only raises its attack, each gun copy fires one shell.

@@ -30,9 +30,8 @@ public class RevivePopup : MonoFrame
         ResultFrameKit.Bind(noThanksButton, NoThank);
     }
 
-    public override void OnEnable() => Time.timeScale = 0f;
-
-    public override void OnDisable() => Time.timeScale = 1f;
+    // The battle stands still while the offer shows; the request ends when the offer closes or is covered.
+    public override void OnEnable() => Pauses.Request(this);
 
     public void SetAction(Action? onComplete) => this.onComplete = onComplete;
 
@@ -65,8 +64,7 @@ public class RevivePopup : MonoFrame
         if (resolved || !this.IsAlive()) return;
         resolved = true;
         Game.Instance.Alive()?.SubGame.Alive()?.Revive();
-        OnCloseButtonClicked();
-        Time.timeScale = 1f;
+        Close();
     }
 
     public void NoThank()
@@ -79,10 +77,17 @@ public class RevivePopup : MonoFrame
     {
         resolved = true;
         if (count.IsAlive()) count!.text = "0";
-        OnCloseButtonClicked();
+        Close();
         var action = onComplete;
         onComplete = null;
         action?.Invoke();
+    }
+
+    // The battle goes on from this frame, not only once the closed offer is gone.
+    void Close()
+    {
+        OnCloseButtonClicked();
+        Pauses.Release(this);
     }
 
     public static GameObject BuildTemplate(bool portrait)

@@ -1,4 +1,7 @@
+using Tankfront.Battles;
+using Tankfront.Characters;
 using Tankfront.Core;
+using Tankfront.Engine.Navigation;
 using Tankfront.Engine.Physics;
 using Tankfront.Engine.Resources;
 
@@ -15,6 +18,10 @@ public static class TileTemplates
     public const string WallTag = "TileCollision";
     public const string BoxTag = "Box";
     public const string ExplosionTag = "Explosion";
+    /// <summary>The physics layer of the board's tiles.</summary>
+    public const int BoardLayer = 8;
+    /// <summary>The character asset of the crates: shooting one open may leave a skill pick-up.</summary>
+    public const string CrateAsset = "Tiles/Crate";
 
     // Name, shape, main colour, second colour.
     static readonly (string name, TileShape shape, Color main, Color second)[] Kit =
@@ -76,6 +83,27 @@ public static class TileTemplates
         box.center = c.center;
         box.size = c.size;
         go.tag = c.tag;
+        go.layer = BoardLayer;
+        if (shape == TileShape.Crate) Breakable(go, c.center, c.size);
         return go;
+    }
+
+    /// <summary>
+    /// A crate is a small fighter of no side that takes hits and breaks. It blocks the way by
+    /// carving, not by being baked into the ground, so its cell opens again once it is gone.
+    /// </summary>
+    static void Breakable(GameObject go, Vector3 center, Vector3 size)
+    {
+        var obstacle = go.AddComponent<NavMeshObstacle>();
+        obstacle.center = center;
+        obstacle.size = size;
+        obstacle.carving = true;
+        var character = go.AddComponent<Character>();
+        character.characterResource = Resources.Load<CharacterResource>(CrateAsset);
+        go.AddComponent<TakeHit>();
+        // Damage numbers, no HP bar: a board holds hundreds of crates.
+        go.AddComponent<TakeHitDamageText>();
+        BattleTemplates.SkillDrop(go);
+        go.AddComponent<ExplosionWhenDie>().effects.Add(EffectTemplates.Load(EffectTemplates.CrateBreak));
     }
 }

@@ -18,6 +18,7 @@ public static class EffectTemplates
     public const string Blast = "Prefabs/Effects/Blast";
     public const string Explosion = "Prefabs/Effects/Explosion";
     public const string TargetMarker = "Prefabs/Effects/TargetMarker";
+    public const string CrateBreak = "Prefabs/Effects/CrateBreak";
 
     public static readonly Color FlashWhite = Palette.FlashWhite;
     public static readonly Color FlashYellow = Palette.Shell;
@@ -35,6 +36,7 @@ public static class EffectTemplates
         Resources.RegisterTemplate(Blast, BuildBlast);
         Resources.RegisterTemplate(Explosion, BuildExplosion);
         Resources.RegisterTemplate(TargetMarker, BuildTargetMarker);
+        Resources.RegisterTemplate(CrateBreak, BuildCrateBreak);
     }
 
     public static GameObject Load(string name) =>
@@ -89,11 +91,20 @@ public static class EffectTemplates
         Fireball(go.transform, 18, 0.5f, 0.9f, 1.7f);
         Sparks(go.transform, 16, 5f, 9f, 0.2f, 0.45f);
         Puff(go.transform, 10, 0.9f, 1.3f);
-        Debris(go.transform, 14);
+        Debris(go.transform, 14, DebrisDark, DebrisHot);
         // A fresh copy per death (placed only near the camera), so it is heard as it appears.
         var boom = go.AddComponent<QuickPlaySfx>();
         boom.playWhenActive = true;
         boom.audioClip = SoundSynth.Get(SynthSound.Explosion);
+        return go;
+    }
+
+    // A crate bursts into planks and dust, without fire.
+    static GameObject BuildCrateBreak()
+    {
+        var go = Root("CrateBreak", 1.2f);
+        Puff(go.transform, 6, 0.5f, 0.8f);
+        Debris(go.transform, 12, Palette.CrateWood, Palette.CrateBand);
         return go;
     }
 
@@ -131,7 +142,7 @@ public static class EffectTemplates
     }
 
     /// <summary>A one-shot burst emitter in world space: what it threw stays where it flew when the effect is parked.</summary>
-    static ParticleSystem Emitter(Transform parent, string name, int max)
+    internal static ParticleSystem Emitter(Transform parent, string name, int max)
     {
         var go = new GameObject(name);
         go.transform.SetParent(parent, false);
@@ -145,9 +156,9 @@ public static class EffectTemplates
         return ps;
     }
 
-    static void Burst(ParticleSystem ps, int count) => ps.emission.SetBursts([new ParticleSystem.Burst(0, count)]);
+    internal static void Burst(ParticleSystem ps, int count) => ps.emission.SetBursts([new ParticleSystem.Burst(0, count)]);
 
-    static void Shrink(ParticleSystem ps)
+    internal static void Shrink(ParticleSystem ps)
     {
         ps.sizeOverLifetime.enabled = true;
         ps.sizeOverLifetime.size = new MinMaxCurve(1, AnimationCurve.Linear(0, 1, 1, 0.1f));
@@ -160,7 +171,7 @@ public static class EffectTemplates
     }
 
     /// <summary>Colour over life from <paramref name="start"/> to <paramref name="end"/>, fading out at the end.</summary>
-    static void Fade(ParticleSystem ps, Color start, Color end, float holdUntil = 0.5f)
+    internal static void Fade(ParticleSystem ps, Color start, Color end, float holdUntil = 0.5f)
     {
         var g = new Gradient();
         g.SetKeys([new GradientColorKey(start, 0), new GradientColorKey(end, 1)],
@@ -242,7 +253,7 @@ public static class EffectTemplates
 
     /// <summary>Chunks thrown out flat that hop three times, slow down and fade: there is no particle
     /// collision, so the hops are the height profile's own vertical speed over the chunk's life.</summary>
-    static void Debris(Transform parent, int count)
+    static void Debris(Transform parent, int count, Color dark, Color light)
     {
         var debris = Emitter(parent, "Debris", count);
         debris.renderMode = ParticleSystemRenderMode.Cube;
@@ -250,7 +261,7 @@ public static class EffectTemplates
         m.startLifetime = Bounce.Life;
         m.startSpeed = new MinMaxCurve(1.8f, 4.2f);
         m.startSize = new MinMaxCurve(0.14f, 0.3f);
-        m.startColor = new MinMaxGradient(DebrisDark, DebrisHot);
+        m.startColor = new MinMaxGradient(dark, light);
         debris.shape.shapeType = ParticleSystemShapeType.Circle;
         debris.shape.radius = 0.4f;
         // The circle lies on the ground, so chunks leave horizontally; the hops give the height.

@@ -29,12 +29,6 @@ public class RandomSpawnerWhenDie : SpawnerWhenDie
     public bool IsNear() => RunningBattle.IsNearCamera(transform);
 
     /// <summary>The floating "Nothing" over an empty drop: a plain copy of the game's info text.</summary>
-    protected virtual void ShowNothing()
-    {
-        var prefab = GameResource.Instance.infoTextPrefab;
-        if (!prefab.IsAlive()) return;
-        var at = character.IsAlive() ? character!.transform.position : transform.position;
-        var copy = Instantiate(prefab, at, Quaternion.Identity);
-        copy.GetComponent<InfoText>().Alive()?.Show("Nothing", Color.white);
-    }
+    protected virtual void ShowNothing() =>
+        InfoText.ShowAt(character.IsAlive() ? character!.transform.position : transform.position, "Nothing", Color.white);
 }

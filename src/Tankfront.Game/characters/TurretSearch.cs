@@ -34,7 +34,8 @@ internal sealed class TurretSearch
     public bool Cast(int i, LayerMask layerMask, bool boxesOnly)
     {
         var direction = Tankfront.Engine.Rotation.Euler(0, 20 * i, 0).Rotate(forward);
-        if (!Physics.Raycast(origin, direction, out var hit, range, layerMask)) return true;
+        // Auras and pick-ups are seen through.
+        if (!Physics.Raycast(origin, direction, out var hit, range, layerMask, QueryTriggerInteraction.Ignore)) return true;
         var found = hit.collider.GetComponent<Character>();
         if (!found.IsAlive()) return true;
         if (CharacterExtention.IsTeammate(owner, found)) return false;

@@ -4,6 +4,7 @@ using Tankfront.Characters;
 using Tankfront.Core;
 using Tankfront.Engine.Rendering;
 using Tankfront.Engine.UI;
+using Tankfront.Skills;
 
 namespace Tankfront.GameScenes;
 
@@ -17,6 +18,7 @@ public static class BattleScene
     public static void Build()
     {
         SceneKit.Persistent();
+        SkillTemplates.SeparateAreas();
         var rig = new GameObject("Camera rig");
         rig.AddComponent<CameraController>();
         var camera = SceneKit.MainCamera(Vector3.Zero, new Vector3(58f, 0, 0), Palette.Sky);

@@ -223,6 +223,31 @@ public class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void A_carving_obstacle_is_not_baked_so_switching_it_off_gives_its_cells_back()
+    {
+        var ground = new GameObject("ground");
+        ground.transform.position = new Vector3(10, -0.5f, 6);
+        ground.AddComponent<BoxCollider>().size = new Vector3(20, 1, 12);
+        var crate = new GameObject("crate");
+        crate.transform.position = new Vector3(10, 0.5f, 6);
+        crate.AddComponent<BoxCollider>().size = Vector3.One;
+        var carve = crate.AddComponent<NavMeshObstacle>();
+        carve.carving = true;
+        var still = Agent(new Vector3(3, 0, 2), "still");
+        new GameObject("surface").AddComponent<NavMeshSurface>().BuildNavMesh();
+        host.Step();
+        Assert.False(NavMesh.SamplePosition(new Vector3(10, 0, 6), out _, 0.2f, NavMesh.AllAreas), "carved while it stands");
+        Assert.True(still.SetDestination(new Vector3(17, 0, 2)));
+        var before = still.path.corners;
+
+        crate.SetActive(false);
+        host.Step();
+
+        Assert.True(NavMesh.SamplePosition(new Vector3(10, 0, 6), out _, 0.2f, NavMesh.AllAreas), "its cells are walkable again");
+        Assert.Equal(before, still.path.corners);
+    }
+
+    [Fact]
     public void BuildFromGrid_takes_the_agent_radius_off_blocked_cells()
     {
         var cells = new bool[10 * 10];

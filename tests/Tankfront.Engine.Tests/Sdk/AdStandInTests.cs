@@ -67,7 +67,9 @@ public class AdStandInTests : IDisposable
         var order = new List<string>();
         ad.Opened += () => order.Add("opened");
         ad.Closed += () => order.Add("closed");
-        Time.timeScale = 0.5f;
+        // A slow-down asked for by someone else outlasts the advertisement.
+        var slow = new object();
+        Pauses.Request(slow, 0.5f);
 
         ad.Show(_ => order.Add("reward"));
         var shown = AdsSdk.Showing!;
@@ -82,6 +84,8 @@ public class AdStandInTests : IDisposable
         Assert.Null(AdsSdk.Showing);
         Assert.Equal(0.5f, Time.timeScale);
         Assert.Equal([true, false], probe.pauses);
+        Pauses.Release(slow);
+        Assert.Equal(1f, Time.timeScale);
     }
 
     [Fact]

@@ -42,7 +42,22 @@ public sealed class AssetRulesTests : IDisposable
         { "a mode of no kind", () => Made<BattleModeResource>(m => m.battleMode = (BattleMode)9), "field battleMode is 9, which names no mode; the mode is left out" },
         { "an object skill on no mount point", () => Made<ObjectSkillResource>(s => { s.id = "x"; s.skillPrefab = new GameObject("gun"); }), "field positionTypes lists no mount point; the skill is left out" },
         { "an attack skill with no shooter", () => Made<AttackSkillResource>(s => { s.id = "x"; s.skillPrefab = new GameObject("gun"); s.positionTypes = [ModelPosition.Type.Body]; }), "field characterResource names no character; the skill is left out" },
+        { "a companion skill with no companion", () => Made<AddTeammateSkillResource>(s => { s.id = "x"; s.skillPrefab = new GameObject("drone"); s.positionTypes = [ModelPosition.Type.Body]; s.teammatePrefab = new GameObject("no character"); }), "field teammatePrefab names no template with a character; the skill is left out" },
+        { "a guard skill with no guard", () => Made<ShieldGuardSkillResource>(s => { s.id = "x"; s.skillPrefab = new GameObject("guards"); s.positionTypes = [ModelPosition.Type.Body]; }), "field characterResource names no character; the skill is left out" },
+        { "a teammate skill of no kind", () => Made<TeammateApplySkillResource>(s => { s.id = "x"; s.teammateType = (TeammateType)4; }), "field teammateType is 4, which names no companion; the skill is left out" },
     };
+
+    [Fact]
+    public void Skill_timings_and_heals_that_cannot_work_are_mended_by_name()
+    {
+        var regeneration = Made<RecuperateAutoSkillResource>(s => { s.id = "x"; s.skillPrefab = new GameObject("r"); s.positionTypes = [ModelPosition.Type.Body]; s.duration = 0; s.hpRatio = -1; });
+        var buff = Made<BuffDamageSkillResource>(s => { s.id = "x"; s.value = float.NaN; });
+        Assert.True(AssetCheck.Loaded(regeneration, "Skills/Regen"));
+        Assert.True(AssetCheck.Loaded(buff, "Skills/Buff"));
+        Assert.Equal((1f, 0.005f, 0f), (regeneration.duration, regeneration.hpRatio, buff.value));
+        Assert.Contains(lines, l => l.StartsWith("Skills/Regen.json: field duration is 0; it must be above 0; using 1", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("Skills/Buff.json: field value is NaN", StringComparison.Ordinal));
+    }
 
     [Theory]
     [MemberData(nameof(Refused))]

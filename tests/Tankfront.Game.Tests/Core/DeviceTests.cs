@@ -92,7 +92,9 @@ public sealed class DeviceTests : IDisposable
         Assert.Equal(13, tool.resolutions.Length);
         var saved = new List<string>();
         using var sink = Debug.AddSink((_, text) => { if (text.StartsWith("Screenshot saved to ", StringComparison.Ordinal)) saved.Add(text); });
-        Time.timeScale = 0.5f;
+        // A slow-down held by someone else is there again once the run has ended.
+        var slow = new object();
+        Pauses.Request(slow, 0.5f);
 
         tool.Shot();
         Assert.True(Directory.Exists(dir));

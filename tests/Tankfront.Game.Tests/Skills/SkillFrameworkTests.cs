@@ -162,17 +162,24 @@ public class SkillFrameworkTests : IDisposable
             var skill = Resources.Load<SkillResource>(name);
             Assert.True(skill is not null, name);
             Assert.False(string.IsNullOrEmpty(skill!.id), name);
-            var objectSkill = Assert.IsAssignableFrom<ObjectSkillResource>(skill);
+            Assert.True(skill.icon is not null, name);
+            foreach (var needed in skill.dependents)
+                Assert.Same(Resources.Load<SkillResource>(Resources.NameOf(needed)!), needed);
+            if (skill is TeammateApplySkillResource apply) Assert.All(apply.skillResources, s => Assert.NotNull(s));
+            if (skill is not ObjectSkillResource objectSkill) continue;
             Assert.True(objectSkill.skillPrefab is not null, name);
             Assert.NotNull(objectSkill.skillPrefab!.GetComponent<ObjectSkillActive>());
+            if (skill is AddTeammateSkillResource companion)
+            {
+                Assert.NotNull(companion.teammatePrefab!.GetComponent<Character>());
+                Assert.True(companion.characterResource?.model is not null, name);
+            }
             if (skill is AttackSkillResource attack)
             {
                 Assert.True(attack.characterResource?.characterData is not null, name);
                 Assert.NotNull(attack.characterResource!.bulletPrefab!.GetComponent<BaseBullet>());
                 Assert.NotNull(objectSkill.skillPrefab.GetComponent<AttackSkillActive>());
             }
-            foreach (var needed in skill.dependents)
-                Assert.Same(Resources.Load<SkillResource>(Resources.NameOf(needed)!), needed);
         }
         Assert.Same(Resources.Load<SkillResource>("Skills/Rocket"), Resources.Load<SkillResource>("Skills/RocketRadar")!.dependents[0]);
     }

@@ -110,7 +110,7 @@ public class AttackTileState : State
         var direction = to - from;
         float distance = direction.Length();
         // Line of sight: a character in between still counts as seen; a wall does not.
-        if (!Physics.Raycast(from + Vector3.UnitY * 0.5f, direction, out var hit, distance, Physics.AllLayers)
+        if (!Physics.Raycast(from + Vector3.UnitY * 0.5f, direction, out var hit, distance, Physics.AllLayers, QueryTriggerInteraction.Ignore)
             || !hit.collider.gameObject.GetComponent<Character>().IsAlive())
         {
             SetState(new WanderState(characterState));

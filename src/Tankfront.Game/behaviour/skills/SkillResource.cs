@@ -12,6 +12,23 @@ namespace Tankfront.Skills;
 [JsonPolymorphic(TypeDiscriminatorPropertyName = "$type", UnknownDerivedTypeHandling = JsonUnknownDerivedTypeHandling.FailSerialization)]
 [JsonDerivedType(typeof(ObjectSkillResource), nameof(ObjectSkillResource))]
 [JsonDerivedType(typeof(AttackSkillResource), nameof(AttackSkillResource))]
+[JsonDerivedType(typeof(BladeCircleSkillResource), nameof(BladeCircleSkillResource))]
+[JsonDerivedType(typeof(BloodthirstSkillResource), nameof(BloodthirstSkillResource))]
+[JsonDerivedType(typeof(BuffAttackWithTimeSkillResource), nameof(BuffAttackWithTimeSkillResource))]
+[JsonDerivedType(typeof(InvincibilitySkillResource), nameof(InvincibilitySkillResource))]
+[JsonDerivedType(typeof(RecuperateAutoSkillResource), nameof(RecuperateAutoSkillResource))]
+[JsonDerivedType(typeof(ShieldGuardSkillResource), nameof(ShieldGuardSkillResource))]
+[JsonDerivedType(typeof(AddTeammateSkillResource), nameof(AddTeammateSkillResource))]
+[JsonDerivedType(typeof(BuffArmorSkillResource), nameof(BuffArmorSkillResource))]
+[JsonDerivedType(typeof(BuffAttackRangeSkillResource), nameof(BuffAttackRangeSkillResource))]
+[JsonDerivedType(typeof(BuffAttackSpeedSkillResource), nameof(BuffAttackSpeedSkillResource))]
+[JsonDerivedType(typeof(BuffCritSkillResource), nameof(BuffCritSkillResource))]
+[JsonDerivedType(typeof(BuffDamageSkillResource), nameof(BuffDamageSkillResource))]
+[JsonDerivedType(typeof(BuffHPMaxSkillResource), nameof(BuffHPMaxSkillResource))]
+[JsonDerivedType(typeof(BuffMoveSpeedSkillResource), nameof(BuffMoveSpeedSkillResource))]
+[JsonDerivedType(typeof(RecuperateSkillResource), nameof(RecuperateSkillResource))]
+[JsonDerivedType(typeof(TeammateSkillResource), nameof(TeammateSkillResource))]
+[JsonDerivedType(typeof(TeammateApplySkillResource), nameof(TeammateApplySkillResource))]
 public abstract class SkillResource : ScriptableObject
 {
     public string id = "";

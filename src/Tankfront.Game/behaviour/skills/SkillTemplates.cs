@@ -10,7 +10,7 @@ namespace Tankfront.Skills;
 /// The skill templates and the projectiles of the skill characters, built in code and registered
 /// by name so that the skill assets can name them.
 /// </summary>
-public static class SkillTemplates
+public static partial class SkillTemplates
 {
     public const string Prefix = "Prefabs/Skills/";
     public const string BulletPrefix = "Prefabs/Skills/Bullets/";
@@ -38,6 +38,9 @@ public static class SkillTemplates
         Resources.RegisterTemplate(BulletPrefix + "Rocket", () => Projectile<Rocket>("Rocket", Flame, 4f));
         Resources.RegisterTemplate(BulletPrefix + "RocketRadar", () => Projectile<RocketRadar>("RocketRadar", Flame, 14f));
         Resources.RegisterTemplate(BulletPrefix + "RocketToPoint", () => Projectile<RocketToPoint>("RocketToPoint", Flame, 4f));
+        RegisterAuras();
+        RegisterCompanions();
+        RegisterPickups();
     }
 
     static GameObject Plain<T>(string name) where T : ObjectSkillActive, new()

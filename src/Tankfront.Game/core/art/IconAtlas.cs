@@ -37,6 +37,27 @@ public static partial class IconAtlas
     public const string SkillRocket = "SkillRocket";
     public const string SkillMine = "SkillMine";
     public const string SkillBulletRing = "SkillBulletRing";
+    public const string SkillBlades = "SkillBlades";
+    public const string SkillFrost = "SkillFrost";
+    public const string SkillBloodthirst = "SkillBloodthirst";
+    public const string SkillFury = "SkillFury";
+    public const string SkillShield = "SkillShield";
+    public const string SkillRegeneration = "SkillRegeneration";
+    public const string SkillGuard = "SkillGuard";
+    public const string SkillDrone = "SkillDrone";
+    public const string SkillMineBot = "SkillMineBot";
+    public const string SkillDroneUpgrade = "SkillDroneUpgrade";
+    public const string SkillMineBotUpgrade = "SkillMineBotUpgrade";
+    public const string SkillArmor = "SkillArmor";
+    public const string SkillRange = "SkillRange";
+    public const string SkillFireRate = "SkillFireRate";
+    public const string SkillCrit = "SkillCrit";
+    public const string SkillDamage = "SkillDamage";
+    public const string SkillHp = "SkillHp";
+    public const string SkillSpeed = "SkillSpeed";
+    public const string SkillHeal = "SkillHeal";
+    public const string SkillSentry = "SkillSentry";
+    public const string SkillBattery = "SkillBattery";
     public const string Music = "Music";
     public const string SoundEffects = "SoundEffects";
     public const string SwitchOn = "SwitchOn";
@@ -65,6 +86,27 @@ public static partial class IconAtlas
         (SkillRocket, DrawRocket),
         (SkillMine, DrawMine),
         (SkillBulletRing, DrawBulletRing),
+        (SkillBlades, DrawBlades),
+        (SkillFrost, DrawFrost),
+        (SkillBloodthirst, DrawBloodthirst),
+        (SkillFury, DrawFury),
+        (SkillShield, DrawShield),
+        (SkillRegeneration, DrawRegeneration),
+        (SkillGuard, DrawGuard),
+        (SkillDrone, p => DrawDrone(p, false)),
+        (SkillMineBot, p => DrawMineBot(p, false)),
+        (SkillDroneUpgrade, p => DrawDrone(p, true)),
+        (SkillMineBotUpgrade, p => DrawMineBot(p, true)),
+        (SkillArmor, DrawArmor),
+        (SkillRange, DrawSkillRange),
+        (SkillFireRate, DrawFireRate),
+        (SkillCrit, DrawSkillCrit),
+        (SkillDamage, DrawDamage),
+        (SkillHp, DrawHp),
+        (SkillSpeed, DrawSkillSpeed),
+        (SkillHeal, DrawHeal),
+        (SkillSentry, DrawSentry),
+        (SkillBattery, DrawBattery),
         (Music, DrawMusic),
         (SoundEffects, DrawSoundEffects),
         (SwitchOn, p => DrawSwitch(p, true)),
@@ -383,6 +425,226 @@ public static partial class IconAtlas
         p.Fill(q => MathF.Abs(Circle(q, 36)) - 1.5f, Palette.PlayerBullet.WithAlpha(0.35f));
         p.Fill(q => Circle(q, 15), Palette.PlayerHull);
         p.Fill(q => Circle(q, 9), Palette.PlayerTurret);
+    }
+
+    static void DrawBlades(Painter p)
+    {
+        Badge(p, Palette.SkillBlade);
+        Shape saw = q => MathF.Max(Gear(q, 30, 44, 10, 5), -Circle(q, 11));
+        p.Fill(q => saw(q) - 2.5f, Palette.MetalDark);
+        p.Gradient(saw, Color.white, Palette.SkillBlade, 44, -44);
+        p.Fill(q => MathF.Abs(Circle(q, 20)) - 1.5f, Palette.Metal);
+        p.Fill(q => Circle(q, 8), Palette.SkillBrass);
+    }
+
+    static void DrawFrost(Painter p)
+    {
+        Badge(p, Palette.SkillIce);
+        for (int i = 0; i < 6; i++)
+        {
+            float a = i * MathF.PI / 3;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var side = new Vector2(-d.Y, d.X);
+            p.Fill(q => Segment(q, Vector2.Zero, d * 42) - 4, Palette.SkillIceCrystal);
+            p.Fill(q => MathF.Min(Segment(q, d * 26, d * 34 + side * 10), Segment(q, d * 26, d * 34 - side * 10)) - 3, Palette.SkillIceCrystal);
+        }
+        p.Fill(q => Circle(q, 8), Palette.SkillIce);
+    }
+
+    static void DrawBloodthirst(Painter p)
+    {
+        Badge(p, Palette.SkillBlood);
+        Shape drop = q => MathF.Min(Circle(q - new Vector2(0, -12), 24), Polygon(q, [new(-21, -2), new(21, -2), new(0, 44)]));
+        p.Fill(q => drop(q) - 3, Palette.Shade(Palette.SkillBlood, -0.5f));
+        p.Gradient(drop, Palette.Shade(Palette.SkillBlood, 0.3f), Palette.Shade(Palette.SkillBlood, -0.2f), 44, -36);
+        p.Fill(q => Circle(q - new Vector2(-9, -6), 6), Palette.IconGloss);
+    }
+
+    static readonly Vector2[] FlameOutline = [new(0, 48), new(20, 18), new(26, -10), new(16, -34), new(0, -42), new(-16, -34), new(-26, -10), new(-14, 10), new(-6, -2), new(-4, 24)];
+
+    static void DrawFury(Painter p)
+    {
+        Badge(p, Palette.SkillBoost);
+        p.Fill(q => Polygon(q, FlameOutline) - 3, Palette.Shade(Palette.SkillBoost, -0.45f));
+        p.Gradient(q => Polygon(q, FlameOutline), Palette.Shell, Palette.SkillBoost, 48, -42);
+        p.Fill(q => Circle(q - new Vector2(0, -22), 13), Palette.FlashWhite);
+    }
+
+    static readonly Vector2[] SkillShieldOutline = [new(-34, 36), new(0, 46), new(34, 36), new(30, -6), new(0, -46), new(-30, -6)];
+
+    static void DrawShield(Painter p)
+    {
+        Badge(p, Palette.LaserCyan);
+        p.Fill(q => Polygon(q, SkillShieldOutline) - 4, Palette.Shade(Palette.PlayerHull, -0.4f));
+        p.Gradient(q => Polygon(q, SkillShieldOutline), Palette.LaserCyan, Palette.PlayerHull, 46, -46);
+        p.Fill(q => Polygon(q, [new(0, 36), new(24, 29), new(21, -2), new(0, -34)]), Palette.IconGlossSoft);
+    }
+
+    static void DrawRegeneration(Painter p)
+    {
+        Badge(p, Palette.SkillHeal);
+        p.Fill(q => MathF.Max(MathF.Abs(Circle(q, 38)) - 5, -(q.X + q.Y * 0.3f + 4)), Palette.SkillHeal);
+        p.Fill(q => Polygon(q - new Vector2(-30, 26), [new(-10, 6), new(12, 10), new(0, -12)]), Palette.SkillHeal);
+        Cross(p, 17, 6, Color.white);
+    }
+
+    static void Cross(Painter p, float arm, float half, Color color) =>
+        p.Fill(q => MathF.Min(Box(q, new Vector2(arm, half), 2), Box(q, new Vector2(half, arm), 2)), color);
+
+    static void DrawGuard(Painter p)
+    {
+        Badge(p, Palette.SkillGuard);
+        p.Fill(q => MathF.Abs(Circle(q, 34)) - 1.5f, Palette.SkillGuard.WithAlpha(0.6f));
+        for (int i = 0; i < 3; i++)
+        {
+            float a = MathF.PI / 2 + i * MathF.Tau / 3;
+            var c = new Vector2(MathF.Cos(a), MathF.Sin(a)) * 34;
+            p.Fill(q => Circle(q - c, 13) - 2, Palette.Shade(Palette.SkillGuard, -0.4f));
+            p.Fill(q => Circle(q - c, 13), Palette.SkillGuard);
+            p.Fill(q => Circle(q - c, 5), Palette.SkillBrass);
+        }
+        p.Fill(q => Circle(q, 12), Palette.PlayerHull);
+    }
+
+    static void DrawDrone(Painter p, bool upgrade)
+    {
+        Badge(p, Palette.PlayerAccent);
+        for (int i = 0; i < 4; i++)
+        {
+            float a = MathF.PI / 4 + i * MathF.PI / 2;
+            var c = new Vector2(MathF.Cos(a), MathF.Sin(a)) * 30;
+            p.Fill(q => Segment(q, Vector2.Zero, c) - 4, Palette.MetalDark);
+            p.Fill(q => MathF.Abs(Circle(q - c, 13)) - 2.5f, Palette.PlayerAccent);
+        }
+        p.Fill(q => Circle(q, 17), Palette.PlayerHull);
+        p.Fill(q => Circle(q, 7), Palette.PlayerBullet);
+        if (upgrade) UpArrow(p);
+    }
+
+    static void DrawMineBot(Painter p, bool upgrade)
+    {
+        Badge(p, Palette.EnemyAccent);
+        p.Fill(q => MathF.Max(Circle(q - new Vector2(0, -14), 36), -(q.Y + 14)), Palette.Metal);
+        p.Fill(q => Box(q - new Vector2(0, -18), new Vector2(40, 6), 3), Palette.MetalDark);
+        p.Fill(q => Box(q - new Vector2(0, 2), new Vector2(18, 5), 2), Palette.Shadow);
+        p.Fill(q => Circle(q - new Vector2(0, 24), 7), Palette.HpLow);
+        p.Fill(q => MathF.Min(Circle(q - new Vector2(-24, -28), 8), Circle(q - new Vector2(24, -28), 8)), Palette.Track);
+        if (upgrade) UpArrow(p);
+    }
+
+    // The corner arrow of an upgrade skill.
+    static void UpArrow(Painter p)
+    {
+        var arrow = new[] { new Vector2(30, 52), new Vector2(48, 32), new Vector2(38, 32), new Vector2(38, 14), new Vector2(22, 14), new Vector2(22, 32), new Vector2(12, 32) };
+        p.Fill(q => Polygon(q, arrow) - 3, Palette.Shade(Palette.SkillHeal, -0.5f));
+        p.Fill(q => Polygon(q, arrow), Palette.SkillHeal);
+    }
+
+    static void DrawArmor(Painter p)
+    {
+        Badge(p, Palette.Metal);
+        Shape plate = q => Box(q, new Vector2(34, 38), 10);
+        p.Fill(q => plate(q) - 3, Palette.MetalDark);
+        p.Gradient(plate, Palette.Shade(Palette.Metal, 0.4f), Palette.Metal, 38, -38);
+        p.Fill(q => Box(q, new Vector2(34, 4), 1), Palette.MetalDark);
+        foreach (var c in new[] { new Vector2(-24, 28), new Vector2(24, 28), new Vector2(-24, -28), new Vector2(24, -28) })
+            p.Fill(q => Circle(q - c, 4.5f), Palette.MetalDark);
+    }
+
+    static void DrawSkillRange(Painter p)
+    {
+        Badge(p, Palette.PlayerBullet);
+        p.Fill(q => MathF.Abs(Circle(q, 32)) - 3.5f, Palette.PlayerBullet);
+        p.Fill(q => MathF.Abs(Circle(q, 16)) - 2.5f, Palette.PlayerBullet);
+        p.Fill(q => MathF.Min(Box(q, new Vector2(46, 2.5f), 1), Box(q, new Vector2(2.5f, 46), 1)), Palette.PlayerAccent);
+        p.Fill(q => Circle(q, 5), Palette.HpLow);
+    }
+
+    static void DrawFireRate(Painter p)
+    {
+        Badge(p, Palette.Shell);
+        for (int i = 0; i < 3; i++)
+        {
+            float x = -26 + i * 26;
+            Shape shell = q => MathF.Min(Box(q - new Vector2(x, -8), new Vector2(8, 22), 2), Circle(q - new Vector2(x, 14), 8));
+            p.Fill(q => shell(q) - 2.5f, Palette.CoinDark);
+            p.Fill(shell, Palette.Shell);
+            p.Fill(q => Box(q - new Vector2(x, -26), new Vector2(9, 4), 1), Palette.SkillBrass);
+        }
+    }
+
+    static void DrawSkillCrit(Painter p)
+    {
+        Badge(p, Palette.DamageCrit);
+        p.Fill(q => Rays(q, 8, 46, 0.12f), Palette.DamageCrit.WithAlpha(0.6f));
+        p.Fill(q => Polygon(q, StarPoints(34, 14)) - 3, Palette.CoinDark);
+        p.Fill(q => Polygon(q, StarPoints(34, 14)), Palette.DamageCrit);
+    }
+
+    static void DrawDamage(Painter p)
+    {
+        Badge(p, Palette.Explosion);
+        p.Fill(q => Polygon(q, SparklePoints(46, 22)), Palette.Explosion.WithAlpha(0.55f));
+        Shape shell = q => MathF.Min(Box(q - new Vector2(0, -10), new Vector2(14, 24), 3), Circle(q - new Vector2(0, 14), 14));
+        p.Fill(q => shell(q) - 3, Palette.Shade(Palette.FireRed, -0.4f));
+        p.Gradient(shell, Palette.Shell, Palette.FireOrange, 28, -34);
+    }
+
+    static void DrawHp(Painter p)
+    {
+        Badge(p, Palette.HpFull);
+        Shape heart = q => MathF.Min(MathF.Min(Circle(q - new Vector2(-16, 10), 19), Circle(q - new Vector2(16, 10), 19)),
+            Polygon(q, [new(-33, 2), new(33, 2), new(0, -40)]));
+        p.Fill(q => heart(q) - 3, Palette.Shade(Palette.HpLow, -0.4f));
+        p.Gradient(heart, Palette.Shade(Palette.HpLow, 0.3f), Palette.HpLow, 30, -40);
+        Cross(p, 11, 4, Color.white);
+    }
+
+    static void DrawSkillSpeed(Painter p)
+    {
+        Badge(p, Palette.Energy);
+        for (int i = 0; i < 2; i++)
+        {
+            float x = -14 + i * 26;
+            var chevron = new[] { new Vector2(x - 16, 30), new Vector2(x, 30), new Vector2(x + 22, 0), new Vector2(x, -30), new Vector2(x - 16, -30), new Vector2(x + 6, 0) };
+            p.Fill(q => Polygon(q, chevron) - 2.5f, Palette.EnergyDark);
+            p.Fill(q => Polygon(q, chevron), Palette.Energy);
+        }
+    }
+
+    static void DrawHeal(Painter p)
+    {
+        Badge(p, Palette.SkillHeal);
+        p.Fill(q => Box(q, new Vector2(36, 30), 10) - 3, Palette.Shade(Palette.SkillHeal, -0.5f));
+        p.Fill(q => Box(q, new Vector2(36, 30), 10), Color.white);
+        p.Fill(q => Box(q - new Vector2(0, 34), new Vector2(12, 6), 3), Palette.Metal);
+        Cross(p, 20, 7, Palette.SkillHeal);
+    }
+
+    static void DrawSentry(Painter p)
+    {
+        Badge(p, Palette.SkillBrass);
+        p.Fill(q => MathF.Abs(Circle(q, 30)) - 4, Palette.SkillBrass);
+        for (int i = 0; i < 4; i++)
+        {
+            float a = i * MathF.PI / 2;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            p.Fill(q => Segment(q, d * 22, d * 46) - 4, Palette.SkillBrass);
+        }
+        p.Fill(q => Circle(q, 8), Palette.HpLow);
+    }
+
+    static void DrawBattery(Painter p)
+    {
+        Badge(p, Palette.Metal);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            float x = 16 * side;
+            p.Fill(q => Circle(q - new Vector2(x, 40), 7), Palette.MuzzleFlash);
+            p.Fill(q => Box(q - new Vector2(x, 10), new Vector2(7, 28), 3) - 2.5f, Palette.MetalDark);
+            p.Fill(q => Box(q - new Vector2(x, 10), new Vector2(7, 28), 3), Palette.Metal);
+        }
+        p.Fill(q => Box(q - new Vector2(0, -24), new Vector2(34, 12), 6), Palette.SkillSteel);
     }
 
     // Two beamed eighth notes.

@@ -183,6 +183,17 @@ public static class Palette
     public static readonly Color SkillBrass = Color.Hex("#E8B64A");
     public static readonly Color SkillFlame = Color.Hex("#FF7A2E");
     public static readonly Color SkillIce = Color.Hex("#7FD8F0");
+    public static readonly Color SkillBlade = Color.Hex("#D8E0EA");
+    public static readonly Color SkillIceField = new(0.3f, 0.68f, 1f, 0.34f);
+    public static readonly Color SkillIceGlow = new(0.08f, 0.22f, 0.42f);
+    public static readonly Color SkillIceRim = new(0.82f, 0.96f, 1f, 0.7f);
+    public static readonly Color SkillIceCrystal = Color.Hex("#E8FAFF");
+    public static readonly Color SkillShield = new(0.5f, 0.9f, 1f, 0.46f);
+    public static readonly Color SkillShieldRim = new(0.75f, 0.97f, 1f, 0.75f);
+    public static readonly Color SkillGuard = Color.Hex("#4A8FD8");
+    public static readonly Color SkillHeal = Color.Hex("#5BE37A");
+    public static readonly Color SkillBlood = Color.Hex("#FF5A6E");
+    public static readonly Color SkillBoost = Color.Hex("#FF5A2A");
 
     // Equipment: the tier frames from common to legendary, the stat marks and the item parts.
     public static readonly Color TierCommon = Color.Hex("#9AA5B1");

@@ -33,7 +33,6 @@ public class Screenshoter : Behaviour
     public Resolution[] resolutions = (Resolution[])DefaultResolutions.Clone();
 
     [NonSerialized] bool running;
-    [NonSerialized] float savedTimeScale;
 
     public override void Start()
     {
@@ -69,8 +68,7 @@ public class Screenshoter : Behaviour
     IEnumerator CaptureAll()
     {
         running = true;
-        savedTimeScale = Time.timeScale;
-        if (pauseOnShoot) Time.timeScale = 0f;
+        if (pauseOnShoot) Pauses.Request(this);
         var list = resolutions ?? Array.Empty<Resolution>();
         for (int i = 0; i < list.Length; i++)
         {
@@ -84,14 +82,13 @@ public class Screenshoter : Behaviour
         EndRun();
     }
 
-    // A run cut short by switching the tool off must not leave the game frozen.
-    public override void OnDisable() => EndRun();
+    // A run cut short by switching the tool off ends; its pause ends with it.
+    public override void OnDisable() => running = false;
 
     void EndRun()
     {
-        if (!running) return;
         running = false;
-        Time.timeScale = savedTimeScale;
+        Pauses.Release(this);
     }
 
     public void Capture(string namePrefix)

@@ -90,11 +90,14 @@ public static class CharacterExtention
         return Rotation.AngleAxis(startAngle + step, Vector3.UnitY).Rotate(forward);
     }
 
-    /// <summary>One ray of a fan: true when it hit a collider whose object carries a character.</summary>
+    /// <summary>
+    /// One ray of a fan: true when it hit a collider whose object carries a character. Trigger
+    /// volumes (auras, blades, pick-ups) are looked through: they hide no one.
+    /// </summary>
     public static bool FanRay(Vector3 origin, Vector3 direction, float range, int layerMask, out RaycastHit hit, out Character? found)
     {
         found = null;
-        if (!Physics.Raycast(origin, direction, out hit, range, layerMask)) return false;
+        if (!Physics.Raycast(origin, direction, out hit, range, layerMask, QueryTriggerInteraction.Ignore)) return false;
         found = hit.collider.gameObject.GetComponent<Character>();
         if (found.IsAlive()) return true;
         found = null;

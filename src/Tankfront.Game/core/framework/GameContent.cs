@@ -29,6 +29,7 @@ public static class GameContent
         EffectTemplates.Register();
         SkillTemplates.Register();
         DamageText.Register();
+        InfoText.Register();
         CharacterName.Register();
         HpProcess.Register();
         LevelPointManager.RegisterTemplates();

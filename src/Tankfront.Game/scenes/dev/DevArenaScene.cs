@@ -1,13 +1,15 @@
 using Tankfront.Battles;
 using Tankfront.Characters;
 using Tankfront.Engine.Resources;
+using Tankfront.Skills;
 
 namespace Tankfront.Dev;
 
 /// <summary>
 /// Developer entry: chooses the arena mode and goes straight into the battle scene, skipping the
-/// home screen, its energy and its plays. With TANKFRONT_DEV_ARENA=1 the player cannot die and
-/// the fight is reported to the log every five seconds, for the window test.
+/// home screen, its energy and its plays. With TANKFRONT_DEV_ARENA=1 the player cannot die, takes
+/// skill pick-ups as a computer tank does (no offer stops the unattended battle) and the fight is
+/// reported to the log every five seconds, for the window test.
 /// </summary>
 public static class DevArenaScene
 {
@@ -33,6 +35,15 @@ public static class DevArenaScene
         entry.AddComponent<Report>();
     }
 
+    /// <summary>The player takes skill pick-ups as a computer tank does, so no offer stops a battle nobody plays.</summary>
+    public static void Unattended(Character player)
+    {
+        var offer = player.GetComponent<PlayerSkillItemTrigger>();
+        if (!offer.IsAlive()) return;
+        Object.DestroyImmediate(offer!);
+        player.gameObject.AddComponent<SkillItemTrigger>().Initialize(player);
+    }
+
     // The battle scene loads at the end of this scene's first frame.
     sealed class Entry : Behaviour
     {
@@ -52,6 +63,7 @@ public static class DevArenaScene
             if (!battle.IsAlive()) return;
             var player = battle.Player;
             if (player.IsAlive() && player.TakeHit is { } hit) hit.isImmortal = true;
+            if (player.IsAlive()) Unattended(player!);
             foreach (var c in battle.characters)
             {
                 if (ReferenceEquals(c, player)) continue;

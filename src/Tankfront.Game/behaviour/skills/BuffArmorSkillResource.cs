@@ -1,0 +1,7 @@
+namespace Tankfront.Skills;
+
+/// <summary>Armor multiplied by 1 + the value.</summary>
+public class BuffArmorSkillResource : BuffSkillResource
+{
+    public override SkillBase GetSkill() => new BuffArmorSkill(this);
+}
