@@ -67,11 +67,24 @@ public static class MissionsData
         if (changed) DailyMissionDatas = list;
     }
 
-    /// <summary>A GUID in its 36-character form, drawn from the game's seeded random so a seeded run stores the same ids.</summary>
+    // Mission ids come from a source of their own, seeded from the game's random state without
+    // drawing from it: a seeded run stores the same ids, and renewing missions changes no battle.
+    static readonly ContextLocal<System.Random> ids = new();
+
+    static System.Random Ids => ids.Value ??= new System.Random(SeedFromState());
+
+    static int SeedFromState()
+    {
+        var (a, b) = Random.State;
+        ulong mixed = a ^ (b * 0x9E3779B97F4A7C15UL);
+        return (int)(mixed ^ (mixed >> 32));
+    }
+
+    /// <summary>A GUID in its 36-character form, from the ids' own seeded source.</summary>
     public static string NewId()
     {
         Span<byte> bytes = stackalloc byte[16];
-        for (int i = 0; i < bytes.Length; i++) bytes[i] = (byte)Random.Range(0, 256);
+        Ids.NextBytes(bytes);
         // Version 4, variant 1: a random GUID as any other tool would make it.
         bytes[7] = (byte)((bytes[7] & 0x0F) | 0x40);
         bytes[8] = (byte)((bytes[8] & 0x3F) | 0x80);
