@@ -71,8 +71,7 @@ public class RateMePopup : MonoFrame
             var slot = ScreenKit.Place(body, "Star " + (i + 1), new Vector2(0.5f, 0.5f), new Vector2((i - 2) * step, 20), new Vector2(starSize, starSize));
             var hit = slot.gameObject.AddComponent<Image>();
             hit.color = Color.clear;
-            var unlit = ScreenKit.Icon(slot, "Unlit", IconAtlas.Star, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(starSize, starSize));
-            unlit.color = Palette.UiButtonDisabled;
+            ScreenKit.Icon(slot, "Unlit", IconAtlas.StarOff, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(starSize, starSize));
             var lit = ScreenKit.Icon(slot, "Lit", IconAtlas.Star, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(starSize, starSize));
             lit.gameObject.SetActive(false);
             frame.stars.Add(lit.gameObject);

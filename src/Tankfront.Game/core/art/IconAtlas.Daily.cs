@@ -1,7 +1,7 @@
 namespace Tankfront.Core;
 
 // The daily loop's icons: the two calendars, the mission board, the marks of its missions, the
-// wheel's pointer, the rating hint, a tick, and the sign that network time is not known.
+// wheel's pointer, the rating hint and an unlit star, a tick, and the sign that network time is not known.
 public static partial class IconAtlas
 {
     public const string Calendar = "Calendar";
@@ -11,6 +11,7 @@ public static partial class IconAtlas
     public const string Target = "Target";
     public const string WheelPointer = "WheelPointer";
     public const string Hand = "Hand";
+    public const string StarOff = "StarOff";
     public const string Check = "Check";
     public const string NoTime = "NoTime";
     public const string Plus = "Plus";
@@ -24,6 +25,7 @@ public static partial class IconAtlas
         (Target, DrawTarget),
         (WheelPointer, DrawWheelPointer),
         (Hand, DrawHand),
+        (StarOff, DrawStarOff),
         (Check, DrawCheck),
         (NoTime, DrawNoTime),
         (Plus, DrawPlus),
@@ -123,6 +125,14 @@ public static partial class IconAtlas
             float x = 8 + i * 14;
             p.Fill(q => Segment(q, new(x, -4), new(x, -28)) - 1.5f, Palette.UiTextMuted);
         }
+    }
+
+    // A star not chosen: the gold star's shape in greys.
+    static void DrawStarOff(Painter p)
+    {
+        var star = StarPoints(52, 23);
+        p.Fill(q => Polygon(q - new Vector2(0, 2), star) - 4.5f, Palette.Shade(Palette.UiButtonDisabled, -0.35f));
+        p.Gradient(q => Polygon(q - new Vector2(0, 2), star), Palette.Shade(Palette.UiButtonDisabled, 0.35f), Palette.UiButtonDisabled, 50, -45);
     }
 
     static void DrawCheck(Painter p)
