@@ -9,12 +9,13 @@ using Tankfront.GameScenes;
 namespace Tankfront.Bench;
 
 /// <summary>
-/// The arena battle headless, as the benchmarks start it: the game's content, a portrait screen,
-/// the battle scene, its player immortal and taking pick-ups without an offer (which would stop it).
+/// A battle headless, as the benchmarks start it (the arena unless told another mode): the game's
+/// content, a portrait screen, the battle scene, its player immortal and taking pick-ups without
+/// an offer (which would stop it). <paramref name="prepare"/> may store the mode's record first.
 /// </summary>
 public static class BenchArena
 {
-    public static EngineHost Start(string name, out SubGame? battle)
+    public static EngineHost Start(string name, out SubGame? battle, string mode = "Modes/Arena", Action<BattleModeResource>? prepare = null)
     {
         var dataRoot = Path.Combine(Path.GetTempPath(), $"tankfront-{name}-" + Environment.ProcessId);
         Directory.CreateDirectory(dataRoot);
@@ -23,7 +24,9 @@ public static class BenchArena
         PreferencesStore.Current = new PreferencesStore(host.DataRoot);
         Screen.SetSize(1080, 1920);
         host.Scenes.Register(1, "Battle", BattleScene.Build);
-        GameResource.Instance.currentBattleModeResource = Resources.Load<BattleModeResource>("Modes/Arena");
+        var chosen = Resources.Load<BattleModeResource>(mode)!;
+        GameResource.Instance.currentBattleModeResource = chosen;
+        prepare?.Invoke(chosen);
         Scenes.LoadScene(1);
         battle = null;
         if (!host.StepUntil(() => Tankfront.Battles.Game.Instance?.SubGame?.Player is not null, 30, 1f / 60f))

@@ -33,7 +33,9 @@ internal sealed class DecorDrawer
         Rlgl.DrawRenderBatchActive();
     }
 
-    static bool Visible(Camera cam, Renderer r) => (cam.cullingMask & (1 << (r.gameObject.layer & 31))) != 0;
+    // Names, bars and sparks of what the fog of war hides stay hidden with it.
+    static bool Visible(Camera cam, Renderer r) =>
+        (cam.cullingMask & (1 << (r.gameObject.layer & 31))) != 0 && !FogOfWarPass.Hides(r.transform.position);
 
     static Color Tint(Renderer r) => r.sharedMaterial is { } m ? m.color : Color.white;
 

@@ -63,6 +63,9 @@ internal sealed class LitShader
         uniform float unlit;
         uniform vec4 flash;
         uniform vec3 rim;
+        uniform sampler2D texture1;
+        uniform vec4 fowArea;
+        uniform vec4 fowColor;
         out vec4 finalColor;
         void main()
         {
@@ -96,6 +99,14 @@ internal sealed class LitShader
                 else f = 1.0 - exp(-(fogParams.z * d) * (fogParams.z * d));
                 rgb = mix(rgb, fogColor.rgb, f);
             }
+            if (fowArea.w > 0.5)
+            {
+                // The fog of war: x and z of the map's low corner, one over its extent; alpha of the colour is the fog beyond it.
+                vec2 uv = (fragWorld.xz - fowArea.xy) * fowArea.z;
+                bool inside = uv.x >= 0.0 && uv.y >= 0.0 && uv.x <= 1.0 && uv.y <= 1.0;
+                float clear = inside ? texture(texture1, uv).r : 1.0 - fowColor.a;
+                rgb = mix(fowColor.rgb, rgb, clear);
+            }
             finalColor = vec4(rgb, base.a);
         }
         """;
@@ -110,7 +121,7 @@ internal sealed class LitShader
 
     sealed class Locations
     {
-        public int texST, lightDir, lightColor, sky, ground, emission, eye, fogColor, fogParams, unlit, flash, rim;
+        public int texST, lightDir, lightColor, sky, ground, emission, eye, fogColor, fogParams, unlit, flash, rim, fowArea, fowColor;
         // Last values sent, so a run of plain materials costs no uniform uploads for flash and rim.
         public Vector4 sentFlash = new(1, 1, 1, 0);
         public Vector3 sentRim;
@@ -152,6 +163,8 @@ internal sealed class LitShader
         l.unlit = Raylib.GetShaderLocation(s, "unlit");
         l.flash = Raylib.GetShaderLocation(s, "flash");
         l.rim = Raylib.GetShaderLocation(s, "rim");
+        l.fowArea = Raylib.GetShaderLocation(s, "fowArea");
+        l.fowColor = Raylib.GetShaderLocation(s, "fowColor");
         l.sent = false;
     }
 
@@ -171,6 +184,23 @@ internal sealed class LitShader
         Raylib.SetShaderValue(s, l.eye, eye, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, l.fogColor, fogColor, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(s, l.fogParams, fogParams, ShaderUniformDataType.Vec4);
+    }
+
+    /// <summary>
+    /// The fog of war for the camera being drawn: area (low corner x, z, one over the extent, on when
+    /// w is 1), colour (rgb, fog beyond the map in a) and the clearness texture, bound as the second map.
+    /// </summary>
+    public unsafe void SetFogOfWar(Vector4 area, Vector4 color, Texture2D clearness)
+    {
+        Raylib.SetShaderValue(Program, single.fowArea, area, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Program, single.fowColor, color, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Instanced, batch.fowArea, area, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Instanced, batch.fowColor, color, ShaderUniformDataType.Vec4);
+        int map = (int)MaterialMapIndex.Metalness;
+        var s = Single;
+        s.Maps[map].Texture = clearness;
+        var b = Batch;
+        b.Maps[map].Texture = clearness;
     }
 
     /// <summary>Per-draw values of a material on the single or the instanced program.</summary>

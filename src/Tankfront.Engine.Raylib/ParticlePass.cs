@@ -27,7 +27,7 @@ internal static class ParticlePass
         {
             var ps = systems[s];
             var live = ps.LiveParticles;
-            if (live.Length == 0) continue;
+            if (live.Length == 0 || FogOfWarPass.Hides(ps.transform.position)) continue;
             bool local = ps.main.simulationSpace == ParticleSystemSimulationSpace.Local;
             Matrix4x4 toWorld = local ? ps.transform.localToWorldMatrix : Matrix4x4.Identity;
             if (ps.renderMode == ParticleSystemRenderMode.Cube) DrawCubes(live, local, toWorld);

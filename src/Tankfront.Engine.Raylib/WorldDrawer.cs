@@ -71,6 +71,7 @@ internal sealed class WorldDrawer
     public void Unload()
     {
         shader.Unload();
+        FogOfWarPass.Unload();
         MeshCache.Unload();
     }
 
@@ -140,6 +141,7 @@ internal sealed class WorldDrawer
         Rlgl.SetCullFace(CullFront);
 
         SetSceneUniforms(world, t.position);
+        FogOfWarPass.Begin(cam, shader);
         DrawOpaque(cam, world);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
@@ -154,6 +156,7 @@ internal sealed class WorldDrawer
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
+        FogOfWarPass.End();
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, fw, fh);
         if (rt is not null) Raylib.EndTextureMode();

@@ -1,3 +1,5 @@
+using static Tankfront.Window.Tests.Pixels;
+
 namespace Tankfront.Window.Tests;
 
 /// <summary>
@@ -35,21 +37,14 @@ public sealed class AdPlaceholderWindowTests : IDisposable
         return gold;
     }
 
-    static void AssertColour(PngImage png, int x, int y, Func<(byte r, byte g, byte b), bool> test, string what)
-    {
-        var c = png.At(x, y);
-        Assert.True(test(c), $"{what}: ({c.r},{c.g},{c.b}) at {x},{y}");
-    }
 
     [DisplayFact]
     public void A_rewarded_free_play_shows_the_placeholder_over_the_popup_and_its_close_button_closes_it()
     {
         Assert.True(Display.Available, "a display is required here (CI or TANKFRONT_REQUIRE_DISPLAY=1) but DISPLAY is unset");
-        string data = Path.Combine(dir, "data");
-        Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "settings.json"), """{ "rewarded": { "fill": "always", "loadDelaySeconds": 0.5, "watchSeconds": 2 }, "timeHost": "" }""");
         // The arena's plays are spent, so its row offers the free play for a rewarded advertisement.
-        GameProcess.ReturningPlayer(data, "\"PLAY_COUNT_KEY_Arena\": 0");
+        string data = GameProcess.TutorialDone(Path.Combine(dir, "data"), "\"PLAY_COUNT_KEY_Arena\": 0");
+        File.WriteAllText(Path.Combine(data, "settings.json"), """{ "rewarded": { "fill": "always", "loadDelaySeconds": 0.5, "watchSeconds": 2 }, "timeHost": "" }""");
         string script = Path.Combine(dir, "ad.txt");
         // The arena's free play button lies under the placeholder's panel: a click there while it
         // shows must not reach it (a second free play would fail as already showing).

@@ -1,3 +1,5 @@
+using static Tankfront.Window.Tests.Pixels;
+
 namespace Tankfront.Window.Tests;
 
 /// <summary>
@@ -17,15 +19,7 @@ public sealed class BattleFlowWindowTests : IDisposable
 
     string Shot(string name) => Path.Combine(dir, name + ".png");
 
-    static void AssertColour(PngImage png, int x, int y, Func<(byte r, byte g, byte b), bool> test, string what)
-    {
-        var c = png.At(x, y);
-        Assert.True(test(c), $"{what}: ({c.r},{c.g},{c.b}) at {x},{y}");
-    }
 
-    static bool Green((byte r, byte g, byte b) c) => c.g > c.r + 40 && c.g > c.b + 40;
-    static bool Blue((byte r, byte g, byte b) c) => c.b > c.r + 80 && c.b > c.g + 40;
-    static bool White((byte r, byte g, byte b) c) => c.r > 230 && c.g > 230 && c.b > 230;
 
     static void AssertPicture(PngImage png, (int w, int h) size, string what)
     {
@@ -35,14 +29,6 @@ public sealed class BattleFlowWindowTests : IDisposable
         Assert.True(stats.BrightnessSpan > 150, $"{what}: flat picture, brightness {stats.Darkest}..{stats.Brightest}");
     }
 
-    static int Count(PngImage png, int x0, int y0, int x1, int y1, Func<(byte r, byte g, byte b), bool> test, int every = 1)
-    {
-        int n = 0;
-        for (int y = y0; y < y1; y += every)
-            for (int x = x0; x < x1; x += every)
-                if (test(png.At(x, y))) n++;
-        return n;
-    }
 
     static bool Gold((byte r, byte g, byte b) c) => c.r > 200 && c.g > 150 && c.b < 110;
 
@@ -80,7 +66,7 @@ public sealed class BattleFlowWindowTests : IDisposable
             at 12.0 screenshot {Shot("back")}
             at 12.1 quit
             """);
-        string data = GameProcess.ReturningPlayer(Path.Combine(dir, "data"));
+        string data = GameProcess.TutorialDone(Path.Combine(dir, "data"));
 
         // Seeded (so also no skill pick-up lands under the tank and stops the battle on its offer).
         var run = GameProcess.Run(TimeSpan.FromSeconds(180), "--frames", "2000", "--seed", "4", "--size", layout.Size, "--script", script, "--data-dir", data);

@@ -6,7 +6,8 @@ namespace Tankfront.Window.Tests;
 /// <summary>
 /// The daily loop in the real window, with network time from a real time host on this machine: the
 /// privacy statement of the first start, the missions screen and a collected mission, a turn of the
-/// lucky wheel, a chest opened in the shop, each screen as the player sees it.
+/// lucky wheel, a chest opened in the shop, and the rating prompt over the first room-battle win,
+/// each screen as the player sees it.
 /// </summary>
 public sealed class DailyLoopWindowTests : IDisposable
 {
@@ -43,12 +44,14 @@ public sealed class DailyLoopWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void A_first_start_accepts_the_statement_collects_a_mission_turns_the_wheel_and_opens_a_chest()
+    public void A_first_start_accepts_the_statement_collects_a_mission_turns_the_wheel_opens_a_chest_and_rates_the_first_win()
     {
         Assert.True(Display.Available, "a display is required here (CI or TANKFRONT_REQUIRE_DISPLAY=1) but DISPLAY is unset");
         string data = Path.Combine(dir, "data");
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, "settings.json"), $$"""{ "timeHost": "{{timeHost.Address}}" }""");
+        // After the tutorial: the battle button opens the modes.
+        File.WriteAllText(Path.Combine(data, "prefs.json"), """{ "format": 1, "int": { "TUTORIAL": 1 }, "float": {}, "string": {} }""");
         string script = Path.Combine(dir, "daily.txt");
         File.WriteAllText(script, $"""
             at 1.0 screenshot {Shot("privacy")}
@@ -70,10 +73,21 @@ public sealed class DailyLoopWindowTests : IDisposable
             at 13.1 screenshot {Shot("shop")}
             at 13.3 click Open
             at 13.9 screenshot {Shot("chest")}
-            at 14.1 quit
+            at 14.1 click Ok
+            at 14.5 click Close
+            # the room battle from the battle popup's second row, won at once
+            at 15.0 click BattleButton
+            at 16.0 click 420 405
+            at 18.0 cheat kill-enemies
+            at 20.5 screenshot {Shot("rate")}
+            at 20.7 click "Star 4"
+            at 21.0 screenshot {Shot("stars")}
+            at 21.2 click Rate
+            at 21.8 screenshot {Shot("won")}
+            at 22.0 quit
             """);
 
-        var run = GameProcess.Run(TimeSpan.FromSeconds(150), "--frames", "1000", "--seed", "20", "--script", script, "--data-dir", data);
+        var run = GameProcess.Run(TimeSpan.FromSeconds(200), "--frames", "1500", "--seed", "20", "--script", script, "--data-dir", data);
 
         Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.Output}");
         string log = File.ReadAllText(Path.Combine(data, "tankfront.log"));
@@ -89,8 +103,7 @@ public sealed class DailyLoopWindowTests : IDisposable
         Assert.Contains($"\"DAILY_TIME_HANDLE_KEY_CACHE\": \"{anchor}\"", prefs);
         Assert.Contains($"\"ENERGY_TIME_OFFLINE_CACHE\": \"{anchor}\"", prefs);
         Assert.Contains("\"LUCKY_SPIN\": 0", prefs);
-        // The first start's chest, opened into a piece of gear.
-        Assert.Contains("\"CHEST\": 0", prefs);
+        // The first start's chest, opened into a piece of gear (the room battle's win paid another).
         Assert.Contains("\"INVENTORY_DATAS\"", prefs);
         Assert.DoesNotContain("\\u0022missionId\\u0022:\\u0022login\\u0022", prefs);
         Assert.Contains("\\u0022missionId\\u0022:\\u0022lucky_spin\\u0022", prefs);
@@ -116,5 +129,18 @@ public sealed class DailyLoopWindowTests : IDisposable
         var chest = PngImage.Read(Shot("chest"));
         AssertColour(chest, 120, 400, White, "the chest's reward popup");
         Assert.True(Count(chest, 215, 410, 325, 520, c => !White(c)) > 1000, "the item's card in the reward popup");
+
+        // The first room-battle win asks for a rating once; four stars report 3 and open no page.
+        Assert.Contains("\"RATED\": 1", prefs);
+        Assert.Matches("\"rate_us\".*\"rate_result\":3", File.ReadAllText(Path.Combine(data, "analytics.jsonl")));
+        Assert.DoesNotContain("open address", log);
+        var rate = PngImage.Read(Shot("rate"));
+        AssertColour(rate, 80, 600, White, "the rating prompt's card");
+        Assert.True(Count(rate, 100, 420, 440, 520, Gold) < 100, "no star is lit before one is chosen");
+        var stars = PngImage.Read(Shot("stars"));
+        Assert.True(Count(stars, 100, 420, 360, 520, Gold) > 500, "four stars lit");
+        Assert.True(Count(stars, 390, 420, 440, 520, Gold) < 60, "the fifth star stays out");
+        var won = PngImage.Read(Shot("won"));
+        AssertColour(won, 270, 255, Green, "the win frame back once the prompt is gone");
     }
 }

@@ -1,3 +1,5 @@
+using static Tankfront.Window.Tests.Pixels;
+
 namespace Tankfront.Window.Tests;
 
 /// <summary>
@@ -18,14 +20,6 @@ public sealed class EquipmentWindowTests : IDisposable
 
     string Shot(string name) => Path.Combine(dir, name + ".png");
 
-    static int Count(PngImage png, int x0, int y0, int x1, int y1, Func<(byte r, byte g, byte b), bool> test)
-    {
-        int n = 0;
-        for (int y = y0; y < y1; y++)
-            for (int x = x0; x < x1; x++)
-                if (test(png.At(x, y))) n++;
-        return n;
-    }
 
     static int Differing(PngImage a, PngImage b, int x0, int y0, int x1, int y1)
     {
@@ -86,7 +80,7 @@ public sealed class EquipmentWindowTests : IDisposable
             at 7.6 screenshot {Shot("skills")}
             at 7.7 quit
             """);
-        string data = GameProcess.ReturningPlayer(Path.Combine(dir, "data"));
+        string data = GameProcess.TutorialDone(Path.Combine(dir, "data"));
 
         var run = GameProcess.Run(TimeSpan.FromSeconds(180), "--frames", "600", "--seed", "3", "--script", script, "--data-dir", data);
 

@@ -61,15 +61,16 @@ public static class GameProcess
     }
 
     /// <summary>
-    /// A data folder of a player who has been here before: the first start's privacy statement is
-    /// accepted, and the daily timers read this machine's clock (no time host), so a seeded run
-    /// replays exactly. <paramref name="ints"/> adds stored integers ("name": value, ...).
+    /// Makes <paramref name="data"/> the data folder of a returning player: the tutorial played to its
+    /// end (so the home screen's battle button opens the modes) and the first start's privacy statement
+    /// accepted; the daily timers read this machine's clock (no time host), so a seeded run replays
+    /// exactly. <paramref name="moreInts"/> adds whole-number preferences as JSON members (<c>"KEY": 0</c>).
     /// </summary>
-    public static string ReturningPlayer(string data, string ints = "")
+    public static string TutorialDone(string data, string moreInts = "")
     {
         Directory.CreateDirectory(data);
-        string more = ints.Length == 0 ? "" : ", " + ints;
-        File.WriteAllText(Path.Combine(data, "prefs.json"), "{ \"format\": 1, \"int\": { \"PrivacyStatement\": 1" + more + " }, \"float\": {}, \"string\": {} }");
+        string ints = "\"TUTORIAL\": 1, \"PrivacyStatement\": 1" + (moreInts.Length > 0 ? ", " + moreInts : "");
+        File.WriteAllText(Path.Combine(data, "prefs.json"), "{ \"format\": 1, \"int\": { " + ints + " }, \"float\": {}, \"string\": {} }");
         if (!File.Exists(Path.Combine(data, "settings.json"))) File.WriteAllText(Path.Combine(data, "settings.json"), "{ \"timeHost\": \"\" }");
         return data;
     }

@@ -43,6 +43,8 @@ public static class SoundSynth
         SynthSound.Process => Process(),
         SynthSound.LevelUp => Arpeggio([392f, 523.3f, 659.3f, 784f, 1046.5f], 0.09f, 0.6f, Wave.Square, 0.3f),
         SynthSound.Music => Music(),
+        SynthSound.Clank => Clank(),
+        SynthSound.Wreck => Wreck(),
         _ => new float[1],
     };
 
@@ -177,6 +179,49 @@ public static class SoundSynth
             b[i] = (ring + noise.Next() * 0.7f * MathF.Exp(-90 * t)) * Env(i, b.Length, 0.001f, 26);
         }
         return Finish(b, 0.6f);
+    }
+
+    // Inharmonic partials decaying at their own rates read as struck metal.
+    static float[] Clank()
+    {
+        var b = Buffer(0.24f);
+        var noise = new Noise(61);
+        float[] freq = [410f, 1127f, 2263f, 3190f];
+        float[] level = [0.5f, 0.32f, 0.2f, 0.1f];
+        float[] decay = [18f, 26f, 38f, 55f];
+        float[] phase = new float[freq.Length];
+        for (int i = 0; i < b.Length; i++)
+        {
+            float t = (float)i / Rate, v = 0;
+            for (int k = 0; k < freq.Length; k++)
+            {
+                phase[k] += freq[k] / Rate;
+                v += MathF.Sin(phase[k] * Tau) * level[k] * MathF.Exp(-decay[k] * t);
+            }
+            b[i] = (v + noise.Next() * 0.5f * MathF.Exp(-140 * t)) * Env(i, b.Length, 0.0008f, 4);
+        }
+        return Finish(b, 0.6f);
+    }
+
+    // A low thud under a crunch, then scattered rattles of scrap.
+    static float[] Wreck()
+    {
+        var b = Buffer(0.85f);
+        var noise = new Noise(67);
+        float lp = 0, phase = 0;
+        for (int i = 0; i < b.Length; i++)
+        {
+            float t = (float)i / Rate;
+            phase += (95 - 55 * MathF.Min(1, t * 3)) / Rate;
+            lp += (noise.Next() - lp) * 0.3f;
+            float thud = MathF.Sin(phase * Tau) * 0.9f * MathF.Exp(-9 * t);
+            float crunch = lp * 1.4f * MathF.Exp(-7 * t);
+            // Rattles every ~70 ms, each a short burst of bright noise.
+            float since = t % 0.07f;
+            float rattle = t > 0.12f ? noise.Next() * 0.35f * MathF.Exp(-120 * since) * MathF.Exp(-3 * t) : 0;
+            b[i] = (thud + crunch + rattle) * Env(i, b.Length, 0.002f, 1.2f);
+        }
+        return Finish(b, 0.85f);
     }
 
     static float[] Click()

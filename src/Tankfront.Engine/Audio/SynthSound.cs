@@ -20,4 +20,8 @@ public enum SynthSound
     Process,
     LevelUp,
     Music,
+    /// <summary>A shell ringing off a tank's armour.</summary>
+    Clank,
+    /// <summary>A tank breaking up: a thud and falling scrap.</summary>
+    Wreck,
 }

@@ -126,8 +126,7 @@ public static partial class AssetCheck
         m.energyCost = NotNegative(file, "energyCost", m.energyCost, d.energyCost);
         m.playCount = NotNegative(file, "playCount", m.playCount, d.playCount);
         if (m.rewardResources.Count == 0) Report(file, "rewardResources", "lists no reward; a win pays nothing");
-        // Not a fault of the file while the mode's own HUD is still to come: said, not kept.
-        if (m.uis.Count == 0) Debug.LogWarning($"{file}.json: field uis lists no HUD; the battle shows no counters of its own");
+        if (m.uis.Count == 0) Report(file, "uis", "lists no HUD piece; the battle shows no stage, radar or kill feed");
         return playable;
     }
 

@@ -17,7 +17,6 @@ namespace Tankfront.Battles;
 public static class BattleStage
 {
     public const string GroundName = "Battle ground";
-    public const string HudName = "Battle HUD";
     /// <summary>The height the board's tiles stand on, and so the tanks.</summary>
     public const float BoardLevel = 0.5f;
     static readonly Color GroundColor = Palette.BattleGround;
@@ -99,21 +98,6 @@ public static class BattleStage
         rt.sizeDelta = size;
         rt.anchoredPosition = position;
         return rt;
-    }
-
-    /// <summary>The mode's own HUD pieces on one canvas over the controls; the last battle's are taken down first.</summary>
-    public static void ShowHud(List<GameObject> uis)
-    {
-        var existing = GameObject.Find(HudName);
-        if (existing.IsAlive()) Object.Destroy(existing!);
-        if (uis.Count == 0) return;
-        var canvas = ScreenKit.ScreenCanvas(HudName, 6);
-        foreach (var template in uis)
-        {
-            if (!template.IsAlive()) continue;
-            var piece = Object.Instantiate(template, canvas.transform);
-            piece.SetActive(true);
-        }
     }
 
     /// <summary>

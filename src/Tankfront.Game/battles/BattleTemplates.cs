@@ -2,6 +2,7 @@ using Tankfront.Boards;
 using Tankfront.Characters;
 using Tankfront.Core;
 using Tankfront.Ai;
+using Tankfront.Engine.Audio;
 using Tankfront.Engine.Navigation;
 using Tankfront.Engine.Physics;
 using Tankfront.Engine.Rendering;
@@ -20,9 +21,15 @@ public static class BattleTemplates
 {
     public const string PlayerTank = "Prefabs/Battle/PlayerTank";
     public const string AiTank = "Prefabs/Battle/AiTank";
+    /// <summary>The attack-all mode's tank: it waits in its room until the player comes near.</summary>
+    public const string RoomAiTank = "Prefabs/Battle/RoomAiTank";
     public const string Tower = "Prefabs/Battle/Tower";
     public const string Center = "Prefabs/Battle/Center";
     public const string PlainBattle = "Prefabs/Battle/PlainBattle";
+    public const string AttackAllBattle = "Prefabs/Battle/AttackAllBattle";
+    public const string BoxBattle = "Prefabs/Battle/BoxBattle";
+    /// <summary>The box battle's tank kind.</summary>
+    public const string BoxEnemy = "Enemies/Raider";
     public const string ArenaBattle = "Prefabs/Battle/ArenaBattle";
     public const string ArenaWalls = "Prefabs/Battle/ArenaWalls";
     public const string ArenaHud = "Prefabs/Battle/ArenaHud";
@@ -55,18 +62,25 @@ public static class BattleTemplates
             var sh = shape;
             Resources.RegisterTemplate(ModelPrefix + "Tank" + sh, () => TankModel(sh));
         }
+        // The box battle's squad wears the enemy's own colours, so it needs no colour skin.
+        Resources.RegisterTemplate(ModelPrefix + "RaiderTank", () => Rigged(ModelKit.Tank(TankSide.Enemy, TankShape.Standard), 0.25f));
         Resources.RegisterTemplate(ModelPrefix + "Tower", () => Rigged(ModelKit.Tower(TankSide.Enemy), 0.3f));
         Resources.RegisterTemplate(ModelPrefix + "Headquarters", () => Model(ModelKit.Headquarters(TankSide.Enemy)));
         Resources.RegisterTemplate("Prefabs/Bullets/PlayerShell", () => Shell(TankSide.Player));
         Resources.RegisterTemplate("Prefabs/Bullets/EnemyShell", () => Shell(TankSide.Enemy));
         Resources.RegisterTemplate(PlayerTank, PlayerTankTemplate);
-        Resources.RegisterTemplate(AiTank, AiTankTemplate);
+        Resources.RegisterTemplate(AiTank, () => AiTankTemplate<AiStateManager>("AiTank"));
+        Resources.RegisterTemplate(RoomAiTank, () => AiTankTemplate<AttackAllEnemyStateManager>("RoomAiTank"));
         Resources.RegisterTemplate(Tower, TowerTemplate);
         Resources.RegisterTemplate(Center, CenterTemplate);
         Resources.RegisterTemplate(PlainBattle, () => Battle<PlainBattleGame>("PlainBattle"));
         Resources.RegisterTemplate(ArenaBattle, ArenaTemplate);
+        Resources.RegisterTemplate(AttackAllBattle, AttackAllTemplate);
+        Resources.RegisterTemplate(BoxBattle, BoxBattleTemplate);
         Resources.RegisterTemplate(ArenaWalls, ArenaWallsTemplate);
         Resources.RegisterTemplate(ArenaHud, ArenaHudKit.Build);
+        BattleHudKit.Register();
+        TutorialKit.Register();
         PopupResources.Register(nameof(WinUI), WinUI.BuildTemplate);
         PopupResources.Register(nameof(WinAttackAllUI), WinAttackAllUI.BuildTemplate);
         PopupResources.Register(nameof(LoseUI), LoseUI.BuildTemplate);
@@ -165,17 +179,19 @@ public static class BattleTemplates
         go.AddComponent<PlayerTurret>();
         go.AddComponent<PlayerAttack>();
         go.AddComponent<PlayerSkillItemTrigger>();
+        var aim = go.AddComponent<TargetIcon>();
+        aim.iconPrefab = Resources.Load<GameObject>(BattleHudKit.AimIcon);
         Finish(go);
         return go;
     }
 
-    /// <summary>A computer tank: its AI drives the navigation agent and keeps the gun's attacker going.</summary>
-    static GameObject AiTankTemplate()
+    /// <summary>A computer tank: its brain drives the navigation agent and keeps the gun's attacker going.</summary>
+    static GameObject AiTankTemplate<TBrain>(string name) where TBrain : FighterBrain, new()
     {
-        var go = Body<Enemy>("AiTank", "Untagged", agent: true);
+        var go = Body<Enemy>(name, "Untagged", agent: true);
         go.AddComponent<Attacker>();
         go.AddComponent<EnemyMover>();
-        go.AddComponent<AiStateManager>();
+        go.AddComponent<TBrain>();
         go.AddComponent<CharacterName>().hieght = 2.3f;
         go.AddComponent<SkillItemTrigger>();
         SkillDrop(go);
@@ -183,12 +199,12 @@ public static class BattleTemplates
         return go;
     }
 
-    /// <summary>A tower: the same AI with nothing to drive, so it only turns its gun and fires.</summary>
+    /// <summary>A tower: the turret brain turns its gun idly and fires at whatever comes in reach.</summary>
     static GameObject TowerTemplate()
     {
         var go = Body<Enemy>("Tower", "Untagged", agent: false);
         go.AddComponent<Attacker>();
-        go.AddComponent<AiStateManager>();
+        go.AddComponent<TowerDefenseStateManager>();
         Finish(go);
         return go;
     }
@@ -209,7 +225,9 @@ public static class BattleTemplates
             nav.updateRotation = false;
         }
         go.AddComponent<TCharacter>();
-        go.AddComponent<TakeHit>();
+        var takeHit = go.AddComponent<TakeHit>();
+        takeHit.hitSounds.Add(SoundSynth.Get(SynthSound.Clank));
+        takeHit.dieSounds.Add(SoundSynth.Get(SynthSound.Wreck));
         go.AddComponent<HpView>().getInfoResource = true;
         go.AddComponent<TakeHitEffect>();
         go.AddComponent<TakeHitDamageText>();
@@ -246,6 +264,28 @@ public static class BattleTemplates
         return go;
     }
 
+    // The fog of war's map rides on the battle object; the mode sizes it to each board.
+    static GameObject AttackAllTemplate()
+    {
+        var go = Battle<AttackAllModeGame>("AttackAllBattle");
+        go.AddComponent<FogOfWarMap>();
+        return go;
+    }
+
+    static GameObject BoxBattleTemplate()
+    {
+        var go = Battle<BoxBattleModeGame>("BoxBattle");
+        var kind = Resources.Load<CharacterResource>(BoxEnemy);
+        if (!kind.IsAlive())
+        {
+            Debug.LogError(BoxEnemy + ".json is missing: the box battle has no enemy tanks.");
+            return go;
+        }
+        AssetCheck.Character(kind!, BoxEnemy, AssetCheck.Role.Tank);
+        go.GetComponent<BoxBattleModeGame>()!.enemyResource = kind;
+        return go;
+    }
+
     static GameObject ArenaWallsTemplate()
     {
         var arena = NarrowArena.Build(Palette.ArenaWall);
@@ -259,7 +299,7 @@ public static class BattleTemplates
         body.center = new Vector3(0, 0.75f, 0);
         body.size = new Vector3(1.6f, 1.5f, 1.6f);
         go.AddComponent<Enemy>();
-        go.AddComponent<TakeHit>();
+        go.AddComponent<TakeHit>().dieSounds.Add(SoundSynth.Get(SynthSound.Wreck));
         return go;
     }
 

@@ -73,7 +73,6 @@ public class Game : Manager
             var o = Instantiate(other, other.transform.position, other.transform.rotation);
             o.SetActive(true);
         }
-        BattleStage.ShowHud(battleModeResource.uis);
         EventDispatcher.Instance.Dispatch(EventKey.LOAD_LEVEL);
     }
 

@@ -1,4 +1,3 @@
-using Brenn.CharacterStats;
 using Tankfront.Boards;
 using Tankfront.Characters;
 using Tankfront.Core;
@@ -28,7 +27,7 @@ public class IOModeGame : SubGame
     public override void SpawnEnemy()
     {
         base.SpawnEnemy();
-        StartCoroutine(RefineLevel());
+        StartCoroutine(RefineLevel(0f, 0f));
     }
 
     public override void RemoveCharacter(Character character)
@@ -80,49 +79,6 @@ public class IOModeGame : SubGame
     }
 
     /// <summary>A new arena every battle; the stored counters stay.</summary>
-    public override GameData GetGameData()
-    {
-        var stored = DataCenter.GetGameData<GameData>();
-        var levels = new List<Level> { new Level(RandomRoomMap.CreateBoard(0, centerSizeBase, centerCount)) };
-        if (stored is not null)
-        {
-            stored.levels = levels;
-            return stored;
-        }
-        var record = new IOModeData(BattleMode.IO, levels);
-        DataCenter.SetGameData<GameData>(record);
-        return record;
-    }
-
-    /// <summary>Opponents and destructible tiles grow stronger by 2 % a level.</summary>
-    System.Collections.IEnumerator RefineLevel()
-    {
-        yield return null;
-        yield return null;
-        float a = (gameData is null ? 0 : gameData.level) * 0.02f;
-        var p = Player;
-        for (int i = 0; i < characters.Count; i++)
-        {
-            var c = characters[i];
-            if (!c.IsAlive() || ReferenceEquals(c, p)) continue;
-            var data = c.characterInfo.CharacterData;
-            if (data is null) continue;
-            data.BuffHpMax(new StatModifier(a, StatModType.PercentAdd));
-            data.BuffDamage(new StatModifier(a, StatModType.PercentAdd));
-            data.BuffArmor(new StatModifier(a, StatModType.PercentAdd));
-            var takeHit = c.characterInfo.takeHit;
-            if (takeHit.IsAlive()) takeHit.ResetCurrentHP();
-        }
-        for (int i = 0; i < SquareViews.Count; i++)
-        {
-            var view = SquareViews[i];
-            if (!view.IsAlive() || !view.HasCharacterTile) continue;
-            var tile = view.Character!;
-            var data = tile.characterInfo.CharacterData;
-            if (data is null) continue;
-            data.BuffHpMax(new StatModifier(a, StatModType.PercentAdd));
-            var takeHit = tile.characterInfo.takeHit;
-            if (takeHit.IsAlive()) takeHit.ResetCurrentHP();
-        }
-    }
+    public override GameData GetGameData() =>
+        OnFreshBoard(RandomRoomMap.CreateBoard(0, centerSizeBase, centerCount), static levels => new IOModeData(BattleMode.IO, levels));
 }

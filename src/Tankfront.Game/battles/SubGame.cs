@@ -218,12 +218,16 @@ public class SubGame : Behaviour
         return character;
     }
 
-    /// <summary>A teammate of <paramref name="source"/>; the object keeps its template's activation state.</summary>
+    /// <summary>
+    /// A teammate of <paramref name="source"/>. The mode's tank templates are the switched-on tanks
+    /// of their scene, kept switched off only while they wait outside it, so the copy is switched on.
+    /// </summary>
     public virtual Character? AddCharacter(Character? source, CharacterResource resource, Vector3 position, Texture2D? texture, string name, bool canControl)
     {
         var template = canControl ? GameResource.Instance.Player : GameResource.Instance.Ai;
         if (!template.IsAlive()) return null;
         var go = Instantiate(template, position, Quaternion.Identity);
+        go.SetActive(true);
         go.name = name;
         var character = go.GetComponent<Character>()!;
         character.Initialize(source, resource);
@@ -239,7 +243,8 @@ public class SubGame : Behaviour
     public virtual Character? AddCenter(Character? source, CharacterResource resource, Vector3 position) =>
         AddFrom(GameResource.Instance.CenterPrefab, source, resource, position);
 
-    Character? AddFrom(GameObject? template, Character? source, CharacterResource resource, Vector3 position)
+    /// <summary>A copy of the template, switched on, on the side of <paramref name="source"/> (its own side when none).</summary>
+    protected Character? AddFrom(GameObject? template, Character? source, CharacterResource resource, Vector3 position)
     {
         if (!template.IsAlive()) return null;
         var go = Instantiate(template, position, Quaternion.Identity);
@@ -249,6 +254,64 @@ public class SubGame : Behaviour
         characters.Add(character);
         EventDispatcher.Instance.Dispatch(EventKey.CHARACTER_CHANGED);
         return character;
+    }
+
+    /// <summary>
+    /// Two frames after spawning, with a = level × 2 %: every opponent's HP max gains a plus
+    /// <paramref name="hpShift"/>, its damage and armor a plus <paramref name="combatShift"/>, and it
+    /// is refilled; every destructible tile gains a on its HP max once it is set up.
+    /// </summary>
+    protected System.Collections.IEnumerator RefineLevel(float hpShift, float combatShift)
+    {
+        yield return null;
+        yield return null;
+        float a = (gameData is null ? 0 : gameData.level) * 0.02f;
+        var p = Player;
+        for (int i = 0; i < characters.Count; i++)
+        {
+            var c = characters[i];
+            if (c.IsAlive() && !ReferenceEquals(c, p)) Strengthen(c, a + hpShift, a + combatShift);
+        }
+        // Board tiles set themselves up a frame after they start, which can come after this: a
+        // tile strengthened before would lose it, so the tiles are waited for (a few frames at most).
+        for (int i = 0; i < 10 && TilesSettingUp(); i++) yield return null;
+        StrengthenTiles(a);
+    }
+
+    bool TilesSettingUp()
+    {
+        for (int i = 0; i < SquareViews.Count; i++)
+        {
+            var view = SquareViews[i];
+            if (!view.IsAlive() || !view.HasCharacterTile) continue;
+            var tile = view.Character!;
+            if (tile.characterInfo.CharacterData is null && tile.characterResource.IsAlive()) return true;
+        }
+        return false;
+    }
+
+    static void Strengthen(Character character, double hpMax, double combat)
+    {
+        var data = character.characterInfo.CharacterData;
+        if (data is null) return;
+        data.BuffHpMax(new StatModifier(hpMax, StatModType.PercentAdd));
+        data.BuffDamage(new StatModifier(combat, StatModType.PercentAdd));
+        data.BuffArmor(new StatModifier(combat, StatModType.PercentAdd));
+        character.characterInfo.takeHit.Alive()?.ResetCurrentHP();
+    }
+
+    void StrengthenTiles(double hpMax)
+    {
+        for (int i = 0; i < SquareViews.Count; i++)
+        {
+            var view = SquareViews[i];
+            if (!view.IsAlive() || !view.HasCharacterTile) continue;
+            var tile = view.Character!;
+            var data = tile.characterInfo.CharacterData;
+            if (data is null) continue;
+            data.BuffHpMax(new StatModifier(hpMax, StatModType.PercentAdd));
+            tile.characterInfo.takeHit.Alive()?.ResetCurrentHP();
+        }
     }
 
     /// <summary>Gives every mesh under the tank's model the colour skin's texture.</summary>
@@ -318,7 +381,7 @@ public class SubGame : Behaviour
         SendKills();
     }
 
-    void SendKills()
+    protected void SendKills()
     {
         var hub = EventDispatcher.Instance;
         hub.Dispatch(EventKey.MISSION_DATA, new MissionDataBinding(MissionType.DestroyTanks, TankKillCount));
@@ -326,17 +389,23 @@ public class SubGame : Behaviour
         hub.Dispatch(EventKey.MISSION_DATA, new MissionDataBinding(MissionType.DestroyDefense, DefenseKillCount));
     }
 
-    protected virtual System.Collections.IEnumerator ShowWinPopup()
+    protected virtual System.Collections.IEnumerator ShowWinPopup() => ShowWin<WinUI>();
+
+    protected virtual System.Collections.IEnumerator ShowLosePopup() => ShowLose<LoseUI>();
+
+    /// <summary>Half a second of game time, then the mode's win frame, then the record is stored.</summary>
+    protected System.Collections.IEnumerator ShowWin<TWin>() where TWin : MonoFrame
     {
         yield return new WaitForSeconds(0.5f);
-        StackUI.Instance.Alive()?.Show<WinUI>(null, false, true);
+        StackUI.Instance.Alive()?.Show<TWin>(null, false, true);
         SaveData();
     }
 
-    protected virtual System.Collections.IEnumerator ShowLosePopup()
+    /// <summary>Half a second of game time, then the revive offer or the mode's lose frame.</summary>
+    protected System.Collections.IEnumerator ShowLose<TLose>() where TLose : MonoFrame
     {
         yield return new WaitForSeconds(0.5f);
-        ShowLoseOrRevive<LoseUI>();
+        ShowLoseOrRevive<TLose>();
     }
 
     /// <summary>The revive offer unless a revive was used already; its refusal shows the lose frame and stores the record.</summary>
@@ -361,6 +430,24 @@ public class SubGame : Behaviour
             StackUI.Instance.Alive()?.Show<TLose>(null, false, true);
             SaveData();
         });
+    }
+
+    /// <summary>
+    /// The stored record with a fresh board as its only level (its counters kept, not stored now);
+    /// without one, a first record made by <paramref name="first"/> and stored at once.
+    /// </summary>
+    protected static GameData OnFreshBoard(IArray board, Func<List<Level>, GameData> first)
+    {
+        var stored = DataCenter.GetGameData<GameData>();
+        var levels = new List<Level> { new Level(board) };
+        if (stored is not null)
+        {
+            stored.levels = levels;
+            return stored;
+        }
+        var record = first(levels);
+        DataCenter.SetGameData<GameData>(record);
+        return record;
     }
 
     /// <summary>The default record: a walled 20 × 20 board, not stored.</summary>

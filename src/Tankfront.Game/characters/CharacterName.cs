@@ -5,7 +5,7 @@ using Tankfront.Engine.Resources;
 
 namespace Tankfront.Characters;
 
-/// <summary>Puts a floating label with the object's name above it, one frame after it first runs.</summary>
+/// <summary>Puts a floating label with the character's name above it, one frame after it first runs.</summary>
 public class CharacterName : Behaviour
 {
     public const string TemplateName = "Prefabs/CharacterName";
@@ -34,7 +34,20 @@ public class CharacterName : Behaviour
         }
         label.transform.localPosition = new Vector3(0, hieght, 0);
         var text = label.GetComponent<TextMesh>();
-        if (text.IsAlive()) text!.text = gameObject.name;
+        if (text.IsAlive()) text!.text = DisplayName(GetComponent<Character>());
+    }
+
+    /// <summary>
+    /// The object's name; a character spawned without one (room tanks, the box battle's squad,
+    /// towers, headquarters) goes by its kind's name, so no label or kill-feed row reads blank.
+    /// </summary>
+    public static string DisplayName(Character? character)
+    {
+        if (!character.IsAlive()) return "";
+        string own = character!.gameObject.name;
+        if (!string.IsNullOrEmpty(own) && !own.EndsWith("(Clone)", StringComparison.Ordinal)) return own;
+        var kind = character.characterInfo.characterResource;
+        return kind.IsAlive() ? kind!.name : own;
     }
 
     /// <summary>The label: white letters with a dark rim, so a name reads on any ground, turned to the camera.</summary>

@@ -1,5 +1,6 @@
 using Tankfront.Battles;
 using Tankfront.Core;
+using Tankfront.Engine.Audio;
 
 namespace Tankfront.Characters;
 
@@ -21,6 +22,8 @@ public class TakeHit : CharacterAction
     public event Action OnDied { add => died.Add(value); remove => died.Remove(value); }
     public event Action OnRevived { add => revived.Add(value); remove => revived.Remove(value); }
 
+    public List<AudioClip> hitSounds = new();
+    public List<AudioClip> dieSounds = new();
     public bool isImmortal;
     protected SecuredDouble currentHp;
     protected List<Damage> damages = new();
@@ -87,6 +90,14 @@ public class TakeHit : CharacterAction
         // Outside a battle (developer scenes, tests, the home screen) there is no one to remove it.
         var subGame = SubGame;
         if (subGame.IsAlive()) subGame!.RemoveCharacter(character!);
+        SoundController.Instance.Alive()?.PlaySfx3DRandom(dieSounds, transform.position, 1f);
+    }
+
+    /// <summary>A hit clip at the character when it is near the camera. Nothing plays it for now: hits sound through their shells.</summary>
+    public void PlayHitSound()
+    {
+        if (!IsVisiable()) return;
+        SoundController.Instance.Alive()?.PlaySfx3DRandom(hitSounds, transform.position, 1f);
     }
 
     public void AutoDestroy()

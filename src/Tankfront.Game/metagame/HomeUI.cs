@@ -65,7 +65,27 @@ public class HomeUI : Behaviour
     }
 
     public void OpenSettings() => StackUI.Instance.Alive()?.Show<SettingUI>(null, false, true);
-    public void OpenBattleMode() => StackUI.Instance.Alive()?.Show<BattleModePopup>(null, false, true);
+    /// <summary>The battle button: the modes to choose from, or, until the tutorial has been played to its end, the tutorial.</summary>
+    public void OpenBattleMode()
+    {
+        var tutorial = Settings.Tutorial ? null : TutorialMode;
+        if (tutorial.IsAlive())
+        {
+            OpenBattleModeButton.Battle(tutorial!);
+            return;
+        }
+        StackUI.Instance.Alive()?.Show<BattleModePopup>(null, false, true);
+    }
+
+    static BattleModeResource? TutorialMode
+    {
+        get
+        {
+            foreach (var mode in GameResource.Instance.battleModeResources)
+                if (mode.IsAlive() && mode.battleMode == BattleMode.Tutorial) return mode;
+            return null;
+        }
+    }
     public void OpenShop() => StackUI.Instance.Alive()?.Show<ShopPopup>(null, false, true);
     public void OpenShopTank() => OpenFullScreen<TankShopPopup>();
     public void OpenShopSkill() => OpenFullScreen<RandomSkillUnlockPopup>();

@@ -82,9 +82,11 @@ public class OpenBattleModeButton : Behaviour
         });
     }
 
-    public void Battle()
+    public void Battle() => Battle(battleModeResource!);
+
+    /// <summary>Spends one of the mode's plays, makes it the current mode and loads the battle scene.</summary>
+    public static void Battle(BattleModeResource mode)
     {
-        var mode = battleModeResource!;
         mode.SpendPlayCount();
         GameResource.Instance.currentBattleModeResource = mode;
         LoadingScreen.Instance.Alive()?.SetActive(true);

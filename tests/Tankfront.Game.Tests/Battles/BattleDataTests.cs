@@ -96,6 +96,8 @@ public class BattleDataTests : IDisposable
     {
         var game = GameResource.Instance;
         var tanks = TanksResource.Instance;
+        // The box battle's own tank kind is checked by the battle that names it.
+        Assert.True(Tankfront.Engine.Resources.Resources.Load<GameObject>(BattleTemplates.BoxBattle)!.GetComponent<BoxBattleModeGame>()!.enemyResource.IsAlive());
         Assert.DoesNotContain(AssetCheck.Problems, p => !p.StartsWith("Modes/Broken", StringComparison.Ordinal));
         Assert.Equal(5, game.battleModeResources.Count);
         Assert.Equal(new[] { BattleMode.IO, BattleMode.AttackAll, BattleMode.BoxBattle, BattleMode.Defense, BattleMode.Tutorial },

@@ -41,6 +41,8 @@ public class BattleFixture : IDisposable
         // daily timers read this machine's clock: a test asks nothing of the network.
         Tankfront.Services.PrivacyStatement.Accepted = true;
         Tankfront.Engine.Sdk.SdkSettings.Current.timeHost = "";
+        // One who has rated the game too: the first room-battle win would ask over the win frame.
+        Settings.Rated = true;
         Screen.SetSize(1080, 1920);
         Screen.orientation = ScreenOrientation.Portrait;
         host.Scenes.Register(0, "Home", HomeScene.Build);
@@ -91,23 +93,39 @@ public class BattleFixture : IDisposable
     }
 
     /// <summary>Home, battle button, the arena's play button: the battle scene with its battle built.</summary>
-    public BattleModeResource StartArena()
-    {
-        LoadHome();
-        return PlayArena();
-    }
+    public BattleModeResource StartArena() => StartMode(BattleMode.IO);
 
     /// <summary>From the home screen: the battle button, the arena's play button, the battle built.</summary>
-    public BattleModeResource PlayArena()
+    public BattleModeResource PlayArena() => PlayMode(BattleMode.IO);
+
+    /// <summary>Home, the battle button, the mode's play button: the battle scene with its battle built and played.</summary>
+    public BattleModeResource StartMode(BattleMode battleMode)
     {
+        LoadHome();
+        return PlayMode(battleMode);
+    }
+
+    /// <summary>
+    /// From the home screen, as a player who has finished the tutorial: the battle button, the
+    /// mode's play button, the battle built and the loading screen gone.
+    /// </summary>
+    public BattleModeResource PlayMode(BattleMode battleMode)
+    {
+        Settings.Tutorial = true;
         Click(Named<RippleButton>("BattleButton"));
         Host.Step(20);
         Assert.True(StackUI.Instance?.Current is BattleModePopup, "top: " + StackUI.Instance?.Current + " " + string.Join("\n", Errors));
-        var button = Object.FindObjectsOfType<OpenBattleModeButton>().First(b => b.battleModeResource!.battleMode == BattleMode.IO);
+        var button = Object.FindObjectsOfType<OpenBattleModeButton>().First(b => b.battleModeResource!.battleMode == battleMode);
         Click(button.playButton!.GetComponent<RippleButton>()!);
-        Assert.True(Host.StepUntil(() => Scenes.ActiveIndex == 1 && Tankfront.Battles.Game.Instance?.SubGame is not null && GameManager.IsState(GameState.Playing), 30));
+        Assert.True(Host.StepUntil(() => Scenes.ActiveIndex == 1 && Tankfront.Battles.Game.Instance?.SubGame is not null && GameManager.IsState(GameState.Playing), 30),
+            string.Join("\n", Errors));
+        // The loading screen goes a frame after the battle is built.
+        Host.Step();
         return button.battleModeResource!;
     }
+
+    /// <summary>The catalogue's mode of that kind, in this context.</summary>
+    public static BattleModeResource Mode(BattleMode battleMode) => GameResource.Instance.battleModeResources.First(m => m.battleMode == battleMode);
 
     /// <summary>Hits until it dies, with the player as the damage's owner.</summary>
     public void Kill(Character victim, Character by)

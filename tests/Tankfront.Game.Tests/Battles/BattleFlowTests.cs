@@ -62,7 +62,7 @@ public class BattleFlowTests : IDisposable
     }
 
     [Fact]
-    public void The_level_label_and_the_win_card_name_the_level_just_played_though_the_win_moved_the_record_on()
+    public void The_stage_label_and_the_win_card_name_the_level_just_played_though_the_win_moved_the_record_on()
     {
         GameResource.Instance.currentBattleModeResource = Resources.Load<BattleModeResource>("Modes/AttackAll");
         for (int played = 1; played <= 2; played++)
@@ -71,8 +71,8 @@ public class BattleFlowTests : IDisposable
             f.Host.Step();
             Assert.True(f.Host.StepUntil(() => Tankfront.Battles.Game.Instance?.SubGame?.Player is not null, 30));
             f.Host.Step(2);
-            var label = BattleFixture.Named<RectTransform>("Status").GetComponentInChildren<Text>()!;
-            Assert.StartsWith($"LEVEL {played} ", label.text);
+            var label = BattleFixture.Named<StageUI>(BattleHudKit.StageName).stage!;
+            Assert.Equal($"STAGE 1-{played}", label.text);
 
             var battle = BattleFixture.Battle;
             foreach (var enemy in battle.Enemies) f.Kill(enemy, battle.Player!);
@@ -80,7 +80,7 @@ public class BattleFlowTests : IDisposable
 
             var card = Assert.IsAssignableFrom<WinUI>(StackUI.Instance!.Current);
             Assert.Equal($"Level {played} cleared", card.levelText!.text);
-            Assert.StartsWith($"LEVEL {played} ", label.text);
+            Assert.Equal($"STAGE 1-{played}", label.text);
             Assert.Equal(played, DataCenter.CurrentLevel);
         }
     }
@@ -138,6 +138,7 @@ public class BattleFlowTests : IDisposable
     public void Short_energy_starts_nothing_and_spends_no_play()
     {
         Settings.Energy = 9;
+        Settings.Tutorial = true;
         f.LoadHome();
         f.Click(BattleFixture.Named<RippleButton>("BattleButton"));
         f.Host.Step(20);

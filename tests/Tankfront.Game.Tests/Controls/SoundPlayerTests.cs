@@ -102,6 +102,27 @@ public class SoundPlayerTests : CoreFixture
         Assert.Equal(plays, device.plays.Count);
     }
 
+    [Fact]
+    public void A_death_sounds_its_clip_once_near_the_battle_camera_and_a_hit_clip_plays_only_when_asked()
+    {
+        Battle.Start(cameraAt: Vector3.Zero);
+        var victim = CombatFixture.Make("victim", CombatFixture.Stats(hpmax: 5), new Vector3(3, 0, 0));
+        var takeHit = victim.characterInfo.takeHit!;
+        takeHit.hitSounds.Add(Clip("clank"));
+        takeHit.dieSounds.Add(Clip("wreck"));
+        var shooter = CombatFixture.Make("shooter", CombatFixture.Stats(damage: 50), Vector3.Zero);
+        takeHit.Take(new Damage(shooter, null));
+        takeHit.Take(new Damage(shooter, null));
+        Assert.Equal(["wreck"], device.plays);
+
+        takeHit.PlayHitSound();
+        Assert.Equal(["wreck", "clank"], device.plays);
+        victim.transform.position = new Vector3(40, 0, 0);
+        Host.StepSeconds(0.2f, Dt);
+        takeHit.PlayHitSound();
+        Assert.Equal(["wreck", "clank"], device.plays);
+    }
+
     SoundsPlay Looper(string name, float pause)
     {
         var go = new GameObject(name);

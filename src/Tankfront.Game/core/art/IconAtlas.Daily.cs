@@ -1,6 +1,6 @@
 namespace Tankfront.Core;
 
-// The daily loop's icons: the two calendars, the mission board, the marks of its missions, the
+// The daily loop's icons: the two calendars, the mission board, the trophy of its stage wins, the
 // wheel's pointer, the rating hint and an unlit star, a tick, and the sign that network time is not known.
 public static partial class IconAtlas
 {
@@ -8,7 +8,6 @@ public static partial class IconAtlas
     public const string CalendarMonth = "CalendarMonth";
     public const string Missions = "Missions";
     public const string Trophy = "Trophy";
-    public const string Target = "Target";
     public const string WheelPointer = "WheelPointer";
     public const string Hand = "Hand";
     public const string StarOff = "StarOff";
@@ -22,7 +21,6 @@ public static partial class IconAtlas
         (CalendarMonth, p => DrawCalendar(p, 30)),
         (Missions, DrawMissions),
         (Trophy, DrawTrophy),
-        (Target, DrawTarget),
         (WheelPointer, DrawWheelPointer),
         (Hand, DrawHand),
         (StarOff, DrawStarOff),
@@ -87,19 +85,6 @@ public static partial class IconAtlas
         p.Fill(q => whole(q) - 4, Palette.Shade(Palette.CoinDark, -0.35f));
         p.Gradient(whole, Palette.Shade(Palette.Coin, 0.35f), Palette.CoinDark, 46, -52);
         p.Fill(q => Polygon(q - new Vector2(0, 22), StarPoints(16, 7)), Palette.Shade(Palette.Coin, 0.6f));
-    }
-
-    // Cross-hairs over a ring.
-    static void DrawTarget(Painter p)
-    {
-        var red = Palette.EnemyHull;
-        p.Fill(q => Circle(q, 54), Palette.Shade(red, -0.4f));
-        p.Fill(q => Circle(q, 50), red);
-        p.Fill(q => Circle(q, 36), Palette.UiPanel);
-        p.Fill(q => Circle(q, 24), red);
-        p.Fill(q => Circle(q, 11), Palette.UiPanel);
-        Shape cross = q => MathF.Min(Box(q, new Vector2(60, 3.5f), 1), Box(q, new Vector2(3.5f, 60), 1));
-        p.Fill(q => MathF.Max(cross(q), -Circle(q, 6)), Palette.UiPanelDark);
     }
 
     // Points down at the slice the wheel stops on.

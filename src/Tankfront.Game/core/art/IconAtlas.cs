@@ -62,6 +62,9 @@ public static partial class IconAtlas
     public const string SoundEffects = "SoundEffects";
     public const string SwitchOn = "SwitchOn";
     public const string SwitchOff = "SwitchOff";
+    public const string Home = "Home";
+    public const string Target = "Target";
+    public const string Radar = "Radar";
 
     delegate float Shape(Vector2 p);
 
@@ -112,6 +115,9 @@ public static partial class IconAtlas
         (SwitchOn, p => DrawSwitch(p, true)),
         (SwitchOff, p => DrawSwitch(p, false)),
         .. EquipmentIcons(),
+        (Home, DrawHome),
+        (Target, DrawTarget),
+        (Radar, DrawRadar),
         .. DailyIcons(),
     ];
 
@@ -337,6 +343,36 @@ public static partial class IconAtlas
         p.Fill(q => Circle(q, 57), Palette.Shade(red, -0.4f));
         p.Fill(q => Circle(q, 52), red);
         p.Fill(q => MathF.Min(Segment(q, new(-22, -22), new(22, 22)), Segment(q, new(-22, 22), new(22, -22))) - 8, Color.white);
+    }
+
+    static void DrawHome(Painter p)
+    {
+        Shape roof = q => Polygon(q, [new(-50, 4), new(50, 4), new(0, 48)]);
+        Shape body = q => Box(q - new Vector2(0, -24), new Vector2(32, 30), 5);
+        Shape door = q => Box(q - new Vector2(0, -38), new Vector2(10, 17), 4);
+        Shape house = q => MathF.Max(MathF.Min(roof(q), body(q)), -door(q));
+        p.Fill(q => house(q) - 5, Palette.UiPanelDark);
+        p.Fill(house, Palette.UiPanel);
+    }
+
+    // The aim: a ring with four ticks and a dot, readable on any ground.
+    static void DrawTarget(Painter p)
+    {
+        Shape ring = q => MathF.Abs(Circle(q, 36)) - 5;
+        Shape ticks = q => MathF.Min(
+            MathF.Min(Segment(q, new(0, 22), new(0, 47)), Segment(q, new(0, -22), new(0, -47))),
+            MathF.Min(Segment(q, new(22, 0), new(47, 0)), Segment(q, new(-22, 0), new(-47, 0)))) - 4.5f;
+        Shape mark = q => MathF.Min(MathF.Min(ring(q), ticks(q)), Circle(q, 6));
+        p.Fill(q => mark(q) - 4, Palette.UiPanelDark);
+        p.Fill(mark, Palette.UiPanel);
+    }
+
+    // The radar's arrow head, pointing up the icon.
+    static void DrawRadar(Painter p)
+    {
+        Vector2[] head = [new(0, 52), new(46, -32), new(0, -10), new(-46, -32)];
+        p.Fill(q => Polygon(q, head) - 5, Palette.EnemyBarrel);
+        p.Gradient(q => Polygon(q, head), Palette.EnemyAccent, Palette.EnemyAltHull, 52, -32);
     }
 
     static void DrawLock(Painter p)

@@ -93,6 +93,11 @@ public static class Palette
     /// <summary>The ground round the board, out to the arena's walls: a quiet earth under every theme.</summary>
     public static readonly Color GroundApron = Color.Hex("#A89A82");
     public static readonly Color ArenaWall = Color.Hex("#B7A58C");
+    /// <summary>The tutorial's pointer and the ring of its first goal.</summary>
+    public static readonly Color Guide = Color.Hex("#FFC93C");
+    public static readonly Color GuideDark = Color.Hex("#C98A12");
+    /// <summary>The fog of war over unseen rooms, and the sky behind the board it covers.</summary>
+    public static readonly Color FogOfWar = Color.Hex("#2B3447");
     /// <summary>A theme's ground where the theme names no ground colour.</summary>
     public static readonly Color GroundFallback = new(0.55f, 0.8f, 0.45f);
     /// <summary>Where a theme lacks a colour the planet asks for: loud on purpose, so it is seen.</summary>
@@ -260,6 +265,10 @@ public static class Palette
     public static readonly Color RankSilver = Color.Hex("#D9E2EC");
     public static readonly Color RankBronze = Color.Hex("#E39A5B");
     public static readonly Color RankOwn = Color.Hex("#7FC8FF");
+    // The kill feed: a dark see-through row, the killer in the player's light blue, the fallen in the enemy's light orange.
+    public static readonly Color FeedRow = new(0.12f, 0.16f, 0.24f, 0.78f);
+    public static readonly Color FeedKiller = Color.Hex("#9FD0FF");
+    public static readonly Color FeedFallen = Color.Hex("#FFC07A");
     // See-through white for counters and bars over the world, button shine, icon gloss and the sticks.
     public static readonly Color UiHud = new(1, 1, 1, 0.85f);
     public static readonly Color UiField = new(1, 1, 1, 0.9f);

@@ -1,4 +1,6 @@
 #if DEBUG
+using Tankfront.Battles;
+using Tankfront.Characters;
 using Tankfront.Core.Ui;
 using Tankfront.Engine.Inputs;
 using Tankfront.Engine.Rendering;
@@ -9,7 +11,7 @@ namespace Tankfront.Core;
 
 /// <summary>
 /// The developers' cheat panel (debug builds only): F1 opens a panel whose buttons change the
-/// player's state at once. The battle commands join it with the battle modes.
+/// player's state or the running battle at once.
 /// </summary>
 public class Test : Behaviour
 {
@@ -51,6 +53,44 @@ public class Test : Behaviour
     public void AddRandomEquipment() => EquipmensResource.Instance.AddRandomItems();
     public void AddSpecialChest() => Settings.AddSpecialChest(100);
 
+    /// <summary>Fifty hits from the player on every enemy listed at the start; those that fall on the way take the rest as the dead do.</summary>
+    public void AttackAll()
+    {
+        var battle = RunningBattle.Current;
+        var player = battle?.Player;
+        if (battle is null || !player.IsAlive()) return;
+        foreach (var enemy in battle.Enemies)
+        {
+            var takeHit = enemy.characterInfo.takeHit;
+            if (!takeHit.IsAlive()) continue;
+            for (int i = 0; i < 50; i++) takeHit!.Take(new Damage(player!, null));
+        }
+    }
+
+    public void AttackPlayer() => RunningBattle.Current?.Player.Alive()?.characterInfo.takeHit.Alive()?.AutoDestroy();
+
+    /// <summary>The current mode's level back to 1; stored when a battle is running.</summary>
+    public void SetLevel()
+    {
+        var record = DataCenter.GetGameData<GameData>();
+        if (record is not null) record.CurrentLevel = 1;
+        RunningBattle.Current?.SaveData();
+    }
+
+    public void NextLevel()
+    {
+        var battle = RunningBattle.Current;
+        if (battle is null) return;
+        battle.NextLevel();
+        battle.SaveData();
+    }
+
+    public void ResetPlayCount()
+    {
+        foreach (var mode in GameResource.Instance.battleModeResources)
+            mode.Alive()?.ResetPlayerCount();
+    }
+
     public override void Update()
     {
         if (!Input.GetKeyDown(key)) return;
@@ -67,14 +107,18 @@ public class Test : Behaviour
         [
             ("+99999 COIN", AddCoin), ("+300 GEM", AddGem), ("+2 SPIN", AddSpin), ("+100 CHEST", AddChest),
             ("+100 SPECIAL", AddSpecialChest), ("+1000 EXP", AddPlayerLevel), ("MISSION", TestMission),
-            ("MATERIALS", AddMaterials), ("3 ARMOR", AddFusionSet), ("+50 GEAR", AddRandomEquipment), ("CLOSE", () => panel!.SetActive(false)),
+            ("MATERIALS", AddMaterials), ("3 ARMOR", AddFusionSet), ("+50 GEAR", AddRandomEquipment), ("KILL ENEMIES", AttackAll),
+            ("KILL PLAYER", AttackPlayer), ("LEVEL 1", SetLevel), ("NEXT LEVEL", NextLevel), ("RESET PLAYS", ResetPlayCount),
+            ("CLOSE", () => panel!.SetActive(false)),
         ];
+        int rows = (commands.Length + 1) / 2;
+        float step = Math.Min(180f, 1040f / rows);
         for (int i = 0; i < commands.Length; i++)
         {
             var (label, run) = commands[i];
-            var pos = new Vector2(i % 2 == 0 ? -190 : 190, -200 - (i / 2) * 180);
+            var pos = new Vector2(i % 2 == 0 ? -190 : 190, -200 - (i / 2) * step);
             var color = label == "CLOSE" ? ScreenKit.Danger : ScreenKit.Primary;
-            var b = ScreenKit.Button(body, label, label, color, new Vector2(0.5f, 1), pos, new Vector2(340, 140), out var text);
+            var b = ScreenKit.Button(body, label, label, color, new Vector2(0.5f, 1), pos, new Vector2(340, step - 30), out var text);
             text.fontSize = 40;
             b.onClick.AddListener(run);
         }
