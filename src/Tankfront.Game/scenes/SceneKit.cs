@@ -42,7 +42,7 @@ internal static class SceneKit
         return (canvas, screen, stack);
     }
 
-    /// <summary>The loading overlay, the advertising layer and the save notice, made once and kept across scene loads.</summary>
+    /// <summary>The loading overlay, the advertising layer, the save notice and the sound controller, made once and kept across scene loads.</summary>
     public static void Persistent()
     {
         if (!LoadingScreen.Instance.IsAlive())
@@ -57,6 +57,7 @@ internal static class SceneKit
         }
         if (!AdsCenter.Instance.IsAlive()) new GameObject("AdsCenter").AddComponent<AdsCenter>();
         if (!SaveNotice.Instance.IsAlive()) SaveNotice.Build();
+        if (!SoundController.Instance.IsAlive()) SoundController.Build();
         // Before the scene's content: mission messages of the first scene already count.
         if (!MissionManager.Instance.IsAlive()) new GameObject(nameof(MissionManager)).AddComponent<MissionManager>();
     }

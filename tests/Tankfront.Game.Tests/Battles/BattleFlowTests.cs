@@ -62,6 +62,26 @@ public class BattleFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_home_screen_places_one_sound_controller_that_plays_the_music_and_survives_into_the_battle()
+    {
+        f.LoadHome();
+        var controller = SoundController.Instance;
+        Assert.NotNull(controller);
+        Assert.True(controller!.music!.isPlaying);
+
+        f.StartArena();
+        f.Host.Step(2);
+        Assert.Same(controller, SoundController.Instance);
+        Assert.Single(Controllers());
+
+        f.LoadHome();
+        Assert.Same(controller, SoundController.Instance);
+        Assert.Single(Controllers());
+    }
+
+    static SoundController[] Controllers() => Tankfront.Engine.Scene.Object.FindObjectsOfType<SoundController>();
+
+    [Fact]
     public void The_stage_label_and_the_win_card_name_the_level_just_played_though_the_win_moved_the_record_on()
     {
         GameResource.Instance.currentBattleModeResource = Resources.Load<BattleModeResource>("Modes/AttackAll");
