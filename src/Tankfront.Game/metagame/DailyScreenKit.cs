@@ -54,13 +54,17 @@ internal static class DailyScreenKit
     }
 
     /// <summary>What a screen shows instead of its content while network time is not known.</summary>
-    public static GameObject WaitingForTime(RectTransform parent, string name = "Loading")
+    public static GameObject WaitingForTime(RectTransform parent) =>
+        Note(parent, "Loading", IconAtlas.NoTime, "Waiting for network time...", ScreenKit.PaperShade, ScreenKit.InkSoft);
+
+    /// <summary>A hidden block in the middle of a screen: an icon over a line or two of text.</summary>
+    public static GameObject Note(RectTransform parent, string name, string icon, string text, Color colour, Color textColour)
     {
-        var holder = ScreenKit.Place(parent, name, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 320));
-        ScreenKit.Block(holder, ScreenKit.PaperShade, 40).raycastTarget = false;
-        ScreenKit.Icon(holder, "Icon", IconAtlas.NoTime, new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(120, 120));
-        var text = ScreenKit.Place(holder, "Text", new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(700, 120));
-        ScreenKit.Label(text, "Waiting for network time...", ScreenKit.BodySize, ScreenKit.InkSoft);
+        var holder = ScreenKit.Place(parent, name, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(800, 340));
+        ScreenKit.Block(holder, colour, 40).raycastTarget = false;
+        ScreenKit.Icon(holder, "Icon", icon, new Vector2(0.5f, 1f), new Vector2(0, -95), new Vector2(130, 130));
+        var line = ScreenKit.Place(holder, "Text", new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(740, 130));
+        ScreenKit.Label(line, text, ScreenKit.BodySize, textColour);
         holder.gameObject.SetActive(false);
         return holder.gameObject;
     }

@@ -24,18 +24,7 @@ public class MissionsPopup : MonoFrame
         view.parent = content.transform;
         view.itemPrefab = Resources.Load<GameObject>(DailyMissionItem.TemplateName(portrait));
         view.loadingIcon = DailyScreenKit.WaitingForTime(area);
-        view.completeNotification = AllDone(area);
+        view.completeNotification = DailyScreenKit.Note(area, "AllDone", IconAtlas.Check, "All done for today!\nNew missions tomorrow.", Palette.MissionDone, ScreenKit.Ink);
         return root;
-    }
-
-    static GameObject AllDone(RectTransform area)
-    {
-        var holder = ScreenKit.Place(area, "AllDone", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(800, 340));
-        ScreenKit.Block(holder, Palette.MissionDone, 40).raycastTarget = false;
-        ScreenKit.Icon(holder, "Icon", IconAtlas.Check, new Vector2(0.5f, 1f), new Vector2(0, -95), new Vector2(130, 130));
-        var text = ScreenKit.Place(holder, "Text", new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(740, 130));
-        ScreenKit.Label(text, "All done for today!\nNew missions tomorrow.", ScreenKit.BodySize, ScreenKit.Ink);
-        holder.gameObject.SetActive(false);
-        return holder.gameObject;
     }
 }
