@@ -60,6 +60,14 @@ public static class GameProcess
         return new Result(p.ExitCode, output.ToString());
     }
 
+    /// <summary>The level a mode's stored progress record is on.</summary>
+    public static int StoredLevel(string data, string key)
+    {
+        using var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "prefs.json")));
+        using var record = System.Text.Json.JsonDocument.Parse(prefs.RootElement.GetProperty("string").GetProperty(key).GetString()!);
+        return record.RootElement.GetProperty("level").GetInt32();
+    }
+
     /// <summary>
     /// Makes <paramref name="data"/> the data folder of a returning player: the tutorial played to its
     /// end (so the home screen's battle button opens the modes) and the first start's privacy statement

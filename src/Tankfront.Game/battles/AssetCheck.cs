@@ -33,6 +33,7 @@ public static partial class AssetCheck
         switch (asset)
         {
             case GameResource g: Game(g, file); return true;
+            case ZombieDefenseModeResource z: return Mode(z, file) & Defense(z, file);
             case BattleModeResource m: return Mode(m, file);
             case RewardResource r: return Reward(r, file);
             case TanksResource t: Tanks(t, file); return true;

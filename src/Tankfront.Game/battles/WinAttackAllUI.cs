@@ -3,7 +3,7 @@ using Tankfront.Services;
 
 namespace Tankfront.Battles;
 
-/// <summary>The win frame of the room and box battles: no win sound, and once in the game's life the rating prompt.</summary>
+/// <summary>The win frame of the room, box and defense battles: no win sound, and once in the game's life the rating prompt.</summary>
 public class WinAttackAllUI : WinUI
 {
     protected override void OnStart()
@@ -23,5 +23,6 @@ public class WinAttackAllUI : WinUI
         Settings.Rated = true;
     }
 
-    public static new GameObject BuildTemplate(bool portrait) => Build<WinAttackAllUI>(portrait, nameof(WinAttackAllUI));
+    /// <summary>With the tower-defense block, which stands aside in the other modes.</summary>
+    public static new GameObject BuildTemplate(bool portrait) => DefenseResultKit.AddWinBlock(Build<WinAttackAllUI>(portrait, nameof(WinAttackAllUI)));
 }

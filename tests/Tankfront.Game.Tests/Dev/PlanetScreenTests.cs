@@ -12,8 +12,8 @@ public class PlanetScreenTests : ScreenFixture
     (UserInterface ui, PlanetGenerator planet) Load()
     {
         PreferencesStore.Current = new PreferencesStore(Host.DataRoot);
-        Host.Scenes.Register(96, "Planet", DevPlanetScene.Build);
-        Scenes.LoadScene(96);
+        Host.Scenes.Register(97, "Planet", DevPlanetScene.Build);
+        Scenes.LoadScene(97);
         Host.Step(3);
         var ui = Object.FindObjectOfType<UserInterface>()!;
         var planet = ui.Generator!;

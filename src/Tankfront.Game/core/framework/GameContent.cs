@@ -39,6 +39,7 @@ public static class GameContent
         MetaScreenKit.Register();
         DailyScreenKit.Register();
         BattleTemplates.Register();
+        DefenseTemplates.Register();
         DevCombatScene.RegisterTemplates();
         DevDriveScene.RegisterTemplates();
     }
