@@ -10,7 +10,7 @@ namespace Tankfront.Bench;
 /// <summary>
 /// Where the bytes go in a steady fight: steps the combat bench's fight and samples the runtime's
 /// allocation ticks (one per ~100 KB) by type, then prints bytes and ms per frame.
-/// Run with: dotnet run -c Release --project bench/Tankfront.Bench -- alloc [combat|world|arena|arena-steady|skills] [frames]
+/// Run with: dotnet run -c Release --project bench/Tankfront.Bench -- alloc [combat|world|arena|arena-steady|skills|defense] [frames]
 /// </summary>
 public static class AllocProbe
 {
@@ -37,6 +37,7 @@ public static class AllocProbe
         {
             EngineHost host;
             if (what == "skills") host = SkillBench.Start(out _);
+            else if (what == "defense") host = DefenseBench.Start(out _);
             else
             {
                 var dataRoot = Path.Combine(Path.GetTempPath(), "tankfront-alloc-probe-" + Environment.ProcessId);

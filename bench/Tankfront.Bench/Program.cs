@@ -14,6 +14,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "render") return RenderBench.Run(args[1..]);
         if (args.Length > 0 && args[0] == "arena") return ArenaBench.Run(args[1..]);
         if (args.Length > 0 && args[0] == "attackall") return AttackAllBench.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "defense") return DefenseBench.Run(args[1..]);
         if (args.Length > 0 && args[0] == "alloc") return AllocProbe.Run(args[1..]);
         if (args.Length > 0 && args[0] == "window-arena") return ArenaWindowBench.Run(args[1..]);
         if (args.Length > 0 && args[0] == "startup") return StartupBench.Run(args[1..]);

@@ -71,7 +71,8 @@ internal sealed class DecorDrawer
             ribbonW[i] = line.WidthAt(ribbonT[i]);
             ribbonC[i] = (line.ColorAt(ribbonT[i]) * tint).ToRaylib();
         }
-        Strip(total, line.loop);
+        var facing = line.alignment == LineAlignment.TransformZ ? line.transform.forward : (Vector3?)null;
+        Strip(total, line.loop, line.sharedMaterial, facing);
     }
 
     void DrawTrail(TrailRenderer trail)
@@ -98,16 +99,24 @@ internal sealed class DecorDrawer
             ribbonW[i] = trail.WidthAt(ribbonT[i]);
             ribbonC[i] = (trail.ColorAt(ribbonT[i]) * tint).ToRaylib();
         }
-        Strip(total, false);
+        Strip(total, false, null, null);
     }
 
-    void Strip(int count, bool closed)
+    /// <summary>
+    /// The ribbon's quads. Its sides face the viewer, or <paramref name="facing"/> when given; a
+    /// material texture runs along it (u = share of the length times the texture scale's x plus the
+    /// offset's x) and across it (v from 0 to 1).
+    /// </summary>
+    void Strip(int count, bool closed, Tankfront.Engine.Rendering.Material? material, Vector3? facing)
     {
         Rlgl.CheckRenderBatchLimit(count * 6);
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        var texture = material?.mainTexture;
+        Rlgl.SetTexture(texture is null ? Rlgl.GetTextureIdDefault() : BackendTextures.Get(texture).Id);
+        float uScale = material?.mainTextureScale.X ?? 1f, uOffset = material?.mainTextureOffset.X ?? 0f;
         Rlgl.Begin(DrawMode.Quads);
         Vector3 prevL = default, prevR = default;
         Raylib_cs.Color prevC = default;
+        float prevU = 0;
         for (int i = 0; i < count; i++)
         {
             var p = ribbon[i];
@@ -115,29 +124,32 @@ internal sealed class DecorDrawer
             if (i == 0) dir = closed && count > 2 ? ribbon[1] - ribbon[count - 2] : ribbon[1] - p;
             else if (i == count - 1) dir = closed && count > 2 ? ribbon[1] - ribbon[count - 2] : p - ribbon[i - 1];
             else dir = ribbon[i + 1] - ribbon[i - 1];
-            var side = Vector3.Cross(dir, BackendView.ToViewer(p));
+            var side = Vector3.Cross(dir, facing ?? BackendView.ToViewer(p));
             side = side.LengthSquared() > 1e-12f ? Vector3.Normalize(side) : Vector3.UnitX;
             var half = side * (ribbonW[i] * 0.5f);
             var l = p - half;
             var r = p + half;
             var c = ribbonC[i];
+            float u = ribbonT[i] * uScale + uOffset;
             if (i > 0)
             {
-                Vertex(prevL, prevC);
-                Vertex(prevR, prevC);
-                Vertex(r, c);
-                Vertex(l, c);
+                Vertex(prevL, prevC, prevU, 0);
+                Vertex(prevR, prevC, prevU, 1);
+                Vertex(r, c, u, 1);
+                Vertex(l, c, u, 0);
             }
             prevL = l;
             prevR = r;
             prevC = c;
+            prevU = u;
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    static void Vertex(Vector3 p, Raylib_cs.Color c)
+    static void Vertex(Vector3 p, Raylib_cs.Color c, float u, float v)
     {
+        Rlgl.TexCoord2f(u, v);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }

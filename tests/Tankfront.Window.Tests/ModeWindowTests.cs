@@ -31,13 +31,6 @@ public sealed class ModeWindowTests : IDisposable
         Pixels.Count(png, 0, from, png.Width, to < 0 ? png.Height : to, test, 4);
 
     /// <summary>The level of a mode's record in the saved preferences.</summary>
-    static int StoredLevel(string data, string key)
-    {
-        using var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "prefs.json")));
-        using var record = System.Text.Json.JsonDocument.Parse(prefs.RootElement.GetProperty("string").GetProperty(key).GetString()!);
-        return record.RootElement.GetProperty("level").GetInt32();
-    }
-
     static void AssertHud(PngImage png, string what)
     {
         AssertColour(png, 180, 47, Light, what + ": the stage label");
@@ -75,7 +68,8 @@ public sealed class ModeWindowTests : IDisposable
             at 17.0 screenshot {Shot("boxes-won")}
             at 17.1 quit
             """);
-        string data = GameProcess.TutorialDone(Path.Combine(dir, "data"));
+        // A player who has rated already: the first room-battle win would ask over its result frame.
+        string data = GameProcess.TutorialDone(Path.Combine(dir, "data"), "\"RATED\": 1");
 
         var run = GameProcess.Run(TimeSpan.FromSeconds(240), "--frames", "1800", "--seed", "5", "--script", script, "--data-dir", data);
 
@@ -88,8 +82,8 @@ public sealed class ModeWindowTests : IDisposable
         Assert.Matches("\"level_finish\".*\"AttackAll\".*\"win\"|\"level_finish\".*\"win\".*\"AttackAll\"", analytics);
         Assert.Matches("\"level_finish\".*\"BoxBattle\".*\"win\"|\"level_finish\".*\"win\".*\"BoxBattle\"", analytics);
         // Each result frame stored the mode's next level.
-        Assert.Equal(1, StoredLevel(data, "ATTACK_ALL_MODE_DATA"));
-        Assert.Equal(1, StoredLevel(data, "BOX_BATTLE_MODE_DATA"));
+        Assert.Equal(1, GameProcess.StoredLevel(data, "ATTACK_ALL_MODE_DATA"));
+        Assert.Equal(1, GameProcess.StoredLevel(data, "BOX_BATTLE_MODE_DATA"));
 
         var rooms = PngImage.Read(Shot("rooms"));
         AssertHud(rooms, "rooms");

@@ -63,6 +63,7 @@ public static class SoundSynth
         SynthSound.Music => Music(),
         SynthSound.Clank => Clank(),
         SynthSound.Wreck => Wreck(),
+        SynthSound.Roar => Roar(),
         _ => new float[1],
     };
 
@@ -252,6 +253,24 @@ public static class SoundSynth
             b[i] = Osc(Wave.Sine, phase) * Env(i, b.Length, 0.001f, 80);
         }
         return Finish(b, 0.5f);
+    }
+
+    /// <summary>A boss's roar: a low growl sliding down, rough with noise and a slow wobble.</summary>
+    static float[] Roar()
+    {
+        var b = Buffer(1.1f);
+        var noise = new Noise(61);
+        float phase = 0, lp = 0;
+        for (int i = 0; i < b.Length; i++)
+        {
+            float t = (float)i / b.Length;
+            float pitch = 120 - 55 * t + 9 * MathF.Sin(t * 38);
+            phase += pitch / Rate;
+            lp += (noise.Next() - lp) * 0.18f;
+            float growl = Osc(Wave.Saw, phase) * 0.7f + Osc(Wave.Square, phase * 0.5f) * 0.25f;
+            b[i] = (growl * (0.8f + 0.2f * MathF.Sin(t * 90)) + lp * 0.9f) * Env(i, b.Length, 0.06f, 1.6f);
+        }
+        return Finish(b, 0.8f);
     }
 
     static float[] Lose()

@@ -24,4 +24,6 @@ public enum SynthSound
     Clank,
     /// <summary>A tank breaking up: a thud and falling scrap.</summary>
     Wreck,
+    /// <summary>A boss zombie's growl.</summary>
+    Roar,
 }

@@ -64,6 +64,7 @@ public sealed class PhysicsWorld : IEngineSystem, ITransformMoveListener
         if (c.world != this) return;
         hash.Remove(c);
         if (c.cachedTransform is { } t && t.listenedColliders > 0) t.listenedColliders--;
+        contacts.Drop(c);
         int i = c.worldIndex, last = colliders.Count - 1;
         colliders[i] = colliders[last];
         colliders[i].worldIndex = i;

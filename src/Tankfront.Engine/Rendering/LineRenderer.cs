@@ -3,13 +3,19 @@ using System.Numerics;
 
 namespace Tankfront.Engine.Rendering;
 
-/// <summary>A ribbon through points that always faces the camera, widths and colours blended start to end.</summary>
+/// <summary>
+/// A ribbon through points, widths and colours blended start to end. It faces the camera, or its
+/// object's forward axis; the material's texture runs along it, once over the whole length times
+/// the texture scale's x.
+/// </summary>
 public sealed class LineRenderer : RibbonRenderer
 {
     Vector3[] points = new Vector3[2];
     int count = 2;
 
     public bool loop;
+
+    public LineAlignment alignment = LineAlignment.View;
 
     /// <summary>When false the points are in this object's local space.</summary>
     public bool useWorldSpace = true;

@@ -25,15 +25,17 @@ public static partial class AssetCheck
         Drone,
         /// <summary>A mine bot: drives and blows itself up.</summary>
         MineBot,
+        /// <summary>A zombie: walks and bites, shoots nothing.</summary>
+        Zombie,
     }
 
-    static bool NeedsModel(Role role) => role is Role.Tank or Role.Tower or Role.Center or Role.Drone or Role.MineBot;
+    static bool NeedsModel(Role role) => role is Role.Tank or Role.Tower or Role.Center or Role.Drone or Role.MineBot or Role.Zombie;
 
     static bool NeedsBullet(Role role) => role is Role.Tank or Role.Tower or Role.SkillCharacter or Role.Drone;
 
     static bool Hurts(Role role) => role is not (Role.Center or Role.Guard);
 
-    static bool Moves(Role role) => role is Role.Tank or Role.Drone or Role.MineBot;
+    static bool Moves(Role role) => role is Role.Tank or Role.Drone or Role.MineBot or Role.Zombie;
 
     /// <summary>
     /// What a stat out of range becomes: an ordinary tank's. A bad stat is mended rather than the

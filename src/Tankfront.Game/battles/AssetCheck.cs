@@ -33,6 +33,7 @@ public static partial class AssetCheck
         switch (asset)
         {
             case GameResource g: Game(g, file); return true;
+            case ZombieDefenseModeResource z: return Mode(z, file) & Defense(z, file);
             case BattleModeResource m: return Mode(m, file);
             case RewardResource r: return Reward(r, file);
             case TanksResource t: Tanks(t, file); return true;
@@ -41,6 +42,10 @@ public static partial class AssetCheck
             case ThemeResource themes: Themes(themes, file); return true;
             case SoundManager sounds: Sounds(sounds, file); return true;
             case EquipmensResource equipment: Equipment(equipment, file); return true;
+            case MissionsResource missions: Missions(missions, file); return true;
+            case MissionResource mission: return Mission(mission, file);
+            case SpinResource wheel: Wheel(wheel, file); return true;
+            case DailyRewardsResource days: Days(days, file); return true;
             default: return true;
         }
     }

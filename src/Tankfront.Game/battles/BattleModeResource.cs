@@ -8,8 +8,10 @@ namespace Tankfront.Battles;
 
 /// <summary>
 /// One battle mode: its templates, what a battle costs and pays, its daily plays, and the key of
-/// its saved progress record.
+/// its saved progress record. A mode with rules of its own names its kind in "$type" (first key).
 /// </summary>
+[JsonPolymorphic(TypeDiscriminatorPropertyName = "$type", UnknownDerivedTypeHandling = JsonUnknownDerivedTypeHandling.FailSerialization)]
+[JsonDerivedType(typeof(ZombieDefenseModeResource), nameof(ZombieDefenseModeResource))]
 public class BattleModeResource : ScriptableObject
 {
     // Every mode's own rules hang on it, so a file without it is refused rather than read as the arena.

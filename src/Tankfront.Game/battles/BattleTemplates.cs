@@ -107,7 +107,7 @@ public static class BattleTemplates
     /// The animation rig of a tank-like model: the hull and the turret turn on their own, and the
     /// gun skills mount at the muzzle, so shells leave where the barrel points.
     /// </summary>
-    static GameObject Rigged(GameObject go, float turnSpeed)
+    internal static GameObject Rigged(GameObject go, float turnSpeed)
     {
         var tank = go.AddComponent<TankAnimation>();
         tank.rotationSpeed = turnSpeed;

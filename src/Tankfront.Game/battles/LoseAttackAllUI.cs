@@ -1,7 +1,8 @@
 namespace Tankfront.Battles;
 
-/// <summary>The lose frame of the room and box battles.</summary>
+/// <summary>The lose frame of the room, box and defense battles.</summary>
 public class LoseAttackAllUI : LoseUI
 {
-    public static new GameObject BuildTemplate(bool portrait) => Build<LoseAttackAllUI>(portrait, nameof(LoseAttackAllUI));
+    /// <summary>With the tower-defense block, which stands aside in the other modes.</summary>
+    public static new GameObject BuildTemplate(bool portrait) => DefenseResultKit.AddLoseBlock(Build<LoseAttackAllUI>(portrait, nameof(LoseAttackAllUI)));
 }

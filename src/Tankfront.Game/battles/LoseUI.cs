@@ -24,7 +24,21 @@ public class LoseUI : MonoFrame
         SoundManager.Instance.Alive()?.PlayLose();
         // A loss keeps the record on the level played; labels count levels from 1.
         if (levelText.IsAlive()) levelText!.text = "Level " + (DataCenter.CurrentLevel + 1);
+        if (reviveButton.IsAlive() && !BattleCanRevive) Disable(reviveButton!);
     }
+
+    /// <summary>Greyed: the face and its lip in the muted colour, and no clicks.</summary>
+    static void Disable(RippleButton button)
+    {
+        button.SetInteractable(false);
+        var lip = button.GetComponent<Image>();
+        if (lip.IsAlive()) lip!.color = Color.Lerp(ScreenKit.Muted, ScreenKit.Ink, 0.35f);
+        var face = button.transform.Find("Face")?.GetComponent<Image>();
+        if (face.IsAlive()) face!.color = ScreenKit.Muted;
+    }
+
+    /// <summary>A battle that a revive could not resume (a fallen base) is not revived.</summary>
+    static bool BattleCanRevive => Game.Instance.Alive()?.SubGame.Alive()?.CanRevive ?? true;
 
     public virtual void Home()
     {
@@ -35,6 +49,7 @@ public class LoseUI : MonoFrame
 
     public void Revive()
     {
+        if (!BattleCanRevive) return;
         if (!Media.RewardedLoaded || !AdsCenter.Instance.IsAlive())
         {
             YesNoPopup.ShowNotice("Ads not load!");

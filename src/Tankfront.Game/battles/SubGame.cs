@@ -334,6 +334,9 @@ public class SubGame : Behaviour
         Check();
     }
 
+    /// <summary>Whether a revive would resume the battle; a mode whose loss is final says no.</summary>
+    public virtual bool CanRevive => true;
+
     /// <summary>Brings the player back at full HP; the player is never listed twice.</summary>
     public virtual void Revive()
     {

@@ -390,11 +390,25 @@ public static class RandomRoomMap
             board.ExtendRight(Square.Type.Normal);
             board.ExtendTop(Square.Type.Normal);
         }
+        // A path that ran along the field's edge had no band on that side: the new rings keep that
+        // side free instead, so no fill grows on the road beside the path.
+        KeepFreeBesidePath(board);
         GenWithTile(board, Square.Type.Barrier, 0.03f, Random.Range(2, 4));
         GenWithTile(board, Square.Type.Brick, 0.08f, Random.Range(3, 15));
         GenWithTile(board, Square.Type.Tree, 0.02f, Random.Range(10, 16));
         CreateBoder(board);
         return board;
+    }
+
+    /// <summary>Plain free cells within two of the path (its line and its two ends) are kept free of the fills.</summary>
+    static void KeepFreeBesidePath(IArray board)
+    {
+        for (int i = 0; i < board.data.Count; i++)
+        {
+            var cell = board.data[i];
+            bool path = (cell.squareType == Square.Type.LineMove && cell.svalue > 5) || cell.squareType == Square.Type.Center;
+            if (path) TakeFreeAround(board, cell, 2);
+        }
     }
 
     static int PathCellCount(IArray board) =>

@@ -34,14 +34,24 @@ public class FollowLineMover : Mover
         var views = SquareViews;
         if (views is null) return;
         offset = new Vector3(Random.Range(-offsetDistance, offsetDistance), 0, Random.Range(-offsetDistance, offsetDistance));
+        AddWaypoints(positions, squares, views, 0.5f, offset, lastOnCentre: false);
+        characterAnimation = CharacterAnimation;
+    }
+
+    /// <summary>
+    /// A waypoint per path cell: its tile's position lowered by <paramref name="drop"/>, moved by
+    /// <paramref name="offset"/> (the last one left on its tile's centre when <paramref name="lastOnCentre"/>).
+    /// </summary>
+    public static void AddWaypoints(List<Vector3> into, List<Square> squares, List<SquareView> views, float drop, Vector3 offset, bool lastOnCentre)
+    {
         for (int i = 0; i < squares.Count; i++)
         {
             int index = squares[i].Index;
             // A cell the battle has no view for has no place on the ground to walk to.
             if ((uint)index >= (uint)views.Count || !views[index].IsAlive()) continue;
-            positions.Add(views[index].transform.position - 0.5f * Vector3.UnitY + offset);
+            var at = views[index].transform.position - drop * Vector3.UnitY;
+            into.Add(lastOnCentre && i == squares.Count - 1 ? at : at + offset);
         }
-        characterAnimation = CharacterAnimation;
     }
 
     /// <summary>The walker spawned just before this one among the battle's living walkers.</summary>

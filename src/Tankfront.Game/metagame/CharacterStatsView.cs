@@ -57,6 +57,7 @@ public class CharacterStatsView : Behaviour
         if (own is null) return;
         var geared = own.Clone();
         EquipmensResource.Instance.Initialize(geared);
+        Tankfront.Battles.ZombieDefenseModeResource.BuffCurrent(geared);
         Labels(geared);
         Bars(own, tanks.characterResources);
     }

@@ -47,12 +47,13 @@ public class EquipmentPopup : MonoFrame
         foreach (var key in Refreshers) hub.RemoveListener(key, UpdateCombatPower);
     }
 
-    /// <summary>The used tank's power with its gear on, worked out on a copy of its stats.</summary>
+    /// <summary>The used tank's power with its gear on (and the defense mode's level buff while that mode is chosen), worked out on a copy of its stats.</summary>
     public static int CombatPower()
     {
         var copy = TanksResource.Instance.CurrentPlayer.characterData?.Clone();
         if (copy is null) return 0;
         EquipmensResource.Instance.Initialize(copy);
+        Tankfront.Battles.ZombieDefenseModeResource.BuffCurrent(copy);
         return copy.CalculateCombatPower();
     }
 

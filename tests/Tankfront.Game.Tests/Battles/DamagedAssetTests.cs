@@ -59,6 +59,8 @@ public sealed class DamagedAssetTests : IDisposable
         { "Modes/Tutorial", "syntax", "resource \"Modes/Tutorial\" could not be read" },
         { "Modes/BoxBattle", "missing key", "missing required properties including: 'battleMode'" },
         { "Modes/AttackAll", "empty list", "Modes/AttackAll.json: field rewardResources lists no reward" },
+        { "Modes/Defense", "too few", "Modes/Defense.json: field lapCount is 1; a level needs at least 2 laps; using 5" },
+        { "Modes/Defense", "zero", "Modes/Defense.json: field genarateEnemyDatas weights add up to 0; the first kind gets weight 1" },
         { "Rewards/Gold300", "negative", "Rewards/Gold300.json: field value is -400; it must be above 0; the reward is left out" },
         { "Rewards/Chest1", "zero", "Rewards/Chest1.json: field value is 0; it must be above 0; the reward is left out" },
         { "Tanks/Scout", "zero", "Tanks/Scout.json: field characterData.damage is 0; it must be above 0; using 20" },
@@ -81,6 +83,8 @@ public sealed class DamagedAssetTests : IDisposable
             case ("Modes/Tutorial", "syntax"): File.WriteAllText(FileOf(asset), File.ReadAllText(FileOf(asset))[..40]); break;
             case ("Modes/BoxBattle", "missing key"): Edit(asset, j => j.Remove("battleMode")); break;
             case ("Modes/AttackAll", "empty list"): Edit(asset, j => j["rewardResources"] = new JsonArray()); break;
+            case ("Modes/Defense", "too few"): Edit(asset, j => j["lapCount"] = 1); break;
+            case ("Modes/Defense", "zero"): Edit(asset, j => { foreach (var e in j["genarateEnemyDatas"]!.AsArray()) e!["ratio"] = 0; }); break;
             case ("Rewards/Gold300", "negative"): Edit(asset, j => j["value"] = -400); break;
             case ("Rewards/Chest1", "zero"): Edit(asset, j => j["value"] = 0); break;
             case ("Tanks/Scout", "zero"): Edit(asset, j => AllStats(j, 0)); break;

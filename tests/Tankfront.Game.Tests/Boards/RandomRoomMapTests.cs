@@ -175,6 +175,10 @@ public class RandomRoomMapTests
             Assert.Contains(ends, e => e.Value == 10 && BoardAssert.Chebyshev(board, e, path[^1]) == 1);
             Assert.Contains(ends, e => e.Value == 11 + path.Count && BoardAssert.Chebyshev(board, e, path[0]) == 1);
 
+            // No fill grows within two of the path, where the zombies walk, even beside a path that ran along the field's edge.
+            foreach (Square s in path.Concat(ends))
+                Assert.All(Logic.GetAllSurroundingSquares(board, s, 2), n => Assert.False(n.SquareType is Tree or Brick or Square.Type.Barrier, $"seed {seed}: {n.SquareType} beside the path"));
+
             // Six free rings inside the wall: no path there.
             foreach (Square s in board.data.Where(s => s.SquareType is LineMove or Center))
             {

@@ -156,6 +156,24 @@ public static class Palette
     public static readonly Color ZombieBoss = Color.Hex("#5E8F3A");
     public static readonly Color ZombieCloth = Color.Hex("#6B5A7A");
     public static readonly Color ZombieEye = Color.Hex("#F4F06A");
+    public static readonly Color ZombieEyeAngry = Color.Hex("#FF7A3D");
+    public static readonly Color ZombieMouth = Color.Hex("#5A1E24");
+    public static readonly Color ZombieTooth = Color.Hex("#F2EBD3");
+    // The defense board: the zombies' gate, the slots and the road the zombies walk.
+    public static readonly Color GateStone = Color.Hex("#A7A4B3");
+    public static readonly Color GateStoneDark = Color.Hex("#6F6B7E");
+    public static readonly Color GateGlow = Color.Hex("#8CFF6A");
+    public static readonly Color SlotStone = Color.Hex("#C9CED8");
+    public static readonly Color SlotRim = Color.Hex("#5A97F0");
+    public static readonly Color SlotLocked = Color.Hex("#7A8090");
+    public static readonly Color Road = Color.Hex("#D8B98A");
+    public static readonly Color RoadEdge = Color.Hex("#B8956A");
+    public static readonly Color RoadDots = Color.Hex("#FFF6E0");
+    // Level skins of the zombies' bodies: tints over their own colours.
+    public static readonly Color ZombieRot = Color.Hex("#C8B070");
+    public static readonly Color ZombieCold = Color.Hex("#C9D8E6");
+    public static readonly Color ZombieScorch = Color.Hex("#8A6A5A");
+    public static readonly Color ZombieSinge = Color.Hex("#F2DCC8");
 
     // Projectiles and effects.
     public static readonly Color PlayerBullet = Color.Hex("#7FE0FF");
@@ -222,6 +240,16 @@ public static class Palette
     public static readonly Color EnergyDark = Color.Hex("#6FB81E");
     public static readonly Color ChestWood = Color.Hex("#8A5A32");
     public static readonly Color ChestTrim = Color.Hex("#F2C230");
+
+    // The daily loop: a done mission's row, today's calendar day and a special one, a day gone by,
+    // the wheel's two slice shades, and the calendar page.
+    public static readonly Color MissionDone = Color.Hex("#DDF6E0");
+    public static readonly Color DayToday = Color.Hex("#FFD84A");
+    public static readonly Color DaySpecial = Color.Hex("#F7D6F0");
+    public static readonly Color DayGone = new(0.17f, 0.23f, 0.33f, 0.55f);
+    public static readonly Color WheelSliceLight = Color.Hex("#FFF3C4");
+    public static readonly Color WheelSliceDark = Color.Hex("#FFD76A");
+    public static readonly Color CalendarPage = Color.Hex("#F4F7FB");
 
     // Screens.
     public static readonly Color UiPanel = Color.Hex("#FFFFFF");

@@ -52,6 +52,9 @@ public class Test : Behaviour
 
     public void AddRandomEquipment() => EquipmensResource.Instance.AddRandomItems();
     public void AddSpecialChest() => Settings.AddSpecialChest(100);
+    /// <summary>99,999,999 money in a running defense battle; nothing in any other battle.</summary>
+    public void AddMoney() => DefenseCheats.AddMoney();
+    public void PlaceDefenses() => DefenseCheats.PlaceDefenses();
 
     /// <summary>Fifty hits from the player on every enemy listed at the start; those that fall on the way take the rest as the dead do.</summary>
     public void AttackAll()
@@ -109,7 +112,7 @@ public class Test : Behaviour
             ("+100 SPECIAL", AddSpecialChest), ("+1000 EXP", AddPlayerLevel), ("MISSION", TestMission),
             ("MATERIALS", AddMaterials), ("3 ARMOR", AddFusionSet), ("+50 GEAR", AddRandomEquipment), ("KILL ENEMIES", AttackAll),
             ("KILL PLAYER", AttackPlayer), ("LEVEL 1", SetLevel), ("NEXT LEVEL", NextLevel), ("RESET PLAYS", ResetPlayCount),
-            ("CLOSE", () => panel!.SetActive(false)),
+            ("+MONEY", AddMoney), ("DEFENSES", PlaceDefenses), ("CLOSE", () => panel!.SetActive(false)),
         ];
         int rows = (commands.Length + 1) / 2;
         float step = Math.Min(180f, 1040f / rows);

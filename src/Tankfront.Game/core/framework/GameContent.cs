@@ -37,7 +37,9 @@ public static class GameContent
         SquareView.RegisterTemplate();
         PopupResources.RegisterFrames();
         MetaScreenKit.Register();
+        DailyScreenKit.Register();
         BattleTemplates.Register();
+        DefenseTemplates.Register();
         DevCombatScene.RegisterTemplates();
         DevDriveScene.RegisterTemplates();
     }

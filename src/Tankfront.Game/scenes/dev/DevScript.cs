@@ -38,12 +38,16 @@ public sealed class DevScript
         at SECONDS key KEY down|up      hold or release a key (W, A, S, D, Space, Return, ...)
         at SECONDS type TEXT            type TEXT into the text field being edited ("quoted" keeps spaces)
         at SECONDS cheat kill-enemies   every enemy of the running battle dies, killed by the player
+        at SECONDS cheat add-money      the running defense battle gets 99,999,999 money
+        at SECONDS cheat place-defenses every locked slot of the defense battle opens, the types in turn
+        at SECONDS cheat finish-laps    the laps left drop to none (a win) and the zombies on the board die
+        at SECONDS cheat fast-forward   game time runs eight times as fast from here (the zombies walk in)
         at SECONDS screenshot FILE      write this frame to FILE as PNG
         at SECONDS log TEXT             write TEXT to the log
         at SECONDS quit                 end the run
         """;
 
-    public static readonly string[] Cheats = ["kill-enemies"];
+    public static readonly string[] Cheats = ["kill-enemies", "add-money", "place-defenses", "finish-laps", "fast-forward"];
 
     public List<Step> Steps { get; } = new();
 

@@ -96,7 +96,7 @@ public sealed class DevScriptRunner : IEngineSystem
                 Input.Feed.Type(s.text);
                 break;
             case DevScript.Verb.Cheat:
-                KillEnemies(s.line);
+                Cheat(s.line, s.text);
                 break;
             case DevScript.Verb.Screenshot:
                 ScreenCapture.CaptureScreenshot(s.text);
@@ -131,6 +131,31 @@ public sealed class DevScriptRunner : IEngineSystem
         var mid = (corners[0] + corners[2]) * 0.5f;
         at = new Vector2(mid.X, mid.Y);
         return true;
+    }
+
+    const float FastForward = 8f;
+
+    static void Cheat(int line, string cheat)
+    {
+        if (cheat == "kill-enemies")
+        {
+            KillEnemies(line);
+            return;
+        }
+        if (cheat == "fast-forward")
+        {
+            Time.timeScale = FastForward;
+            Debug.Log($"script: fast-forward, game time x{FastForward}");
+            return;
+        }
+        bool done = cheat switch
+        {
+            "add-money" => DefenseCheats.AddMoney(),
+            "place-defenses" => DefenseCheats.PlaceDefenses(),
+            _ => DefenseCheats.FinishLaps(),
+        };
+        if (done) Debug.Log($"script: {cheat}");
+        else Debug.LogError($"script line {line}: cheat {cheat}: no defense battle is being played");
     }
 
     /// <summary>A developer shortcut: every living enemy of the battle takes hits from the player until it dies.</summary>
