@@ -230,6 +230,24 @@ public sealed class TextLayout
     static float Advance(FontMetrics m, in StyledChar ch) =>
         m.Advance(ch.c, ch.size) + (ch.bold ? m.BoldExtra(ch.size) : 0);
 
+    /// <summary>The box the shown lines fill, in the text's own units; false when no line shows.</summary>
+    internal bool TryGetBounds(out Rect bounds)
+    {
+        bounds = default;
+        if (lines.Count == 0) return false;
+        float xMin = float.MaxValue, xMax = float.MinValue, yMin = float.MaxValue, yMax = float.MinValue;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var l = lines[i];
+            xMin = MathF.Min(xMin, l.left);
+            xMax = MathF.Max(xMax, l.left + l.width);
+            yMin = MathF.Min(yMin, l.bottom);
+            yMax = MathF.Max(yMax, l.top);
+        }
+        bounds = Rect.MinMax(xMin, yMin, xMax, yMax);
+        return true;
+    }
+
     /// <summary>The caret's left edge and line for a character index of the shown text.</summary>
     internal bool CaretAt(int index, out float x, out float top, out float bottom)
     {

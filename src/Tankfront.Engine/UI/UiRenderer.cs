@@ -125,6 +125,11 @@ internal static class UiRenderer
             return;
         }
         var m = t.localToWorldMatrix;
+        if (w.clip && !MeshShows(m, w))
+        {
+            effects.Clear();
+            return;
+        }
         var texture = g.mainTexture;
         for (int e = 0; e < effects.Count; e++)
         {
@@ -161,6 +166,8 @@ internal static class UiRenderer
         if (layout.runs.Count == 0) return;
         var t = text.transform;
         var m = t.localToWorldMatrix;
+        // A row scrolled out of its list's view costs the backend every glyph: leave it out.
+        if (w.clip && (!layout.TryGetBounds(out var box) || !Shows(box, MathF.Max(text.fontSize, layout.fontSize) + EffectReach(), m, w))) return;
         var origin = ToScreen(Vector2.Zero, m, w.camera);
         float scale = (ToScreen(new Vector2(1, 0), m, w.camera) - origin).Length();
         for (int e = 0; e < effects.Count; e++)
@@ -176,6 +183,53 @@ internal static class UiRenderer
             }
         }
         AppendText(list, text, layout, origin, scale, text.color, tint, flat: false, w);
+    }
+
+    /// <summary>Whether the graphic's mesh, with its shadow and outline copies, reaches into the clip rectangle.</summary>
+    static bool MeshShows(in Matrix4x4 m, in Walk w)
+    {
+        var first = mesh[0].position;
+        float xMin = first.X, xMax = first.X, yMin = first.Y, yMax = first.Y;
+        for (int i = 1; i < mesh.vertexCount; i++)
+        {
+            var p = mesh[i].position;
+            xMin = MathF.Min(xMin, p.X);
+            xMax = MathF.Max(xMax, p.X);
+            yMin = MathF.Min(yMin, p.Y);
+            yMax = MathF.Max(yMax, p.Y);
+        }
+        return Shows(Rect.MinMax(xMin, yMin, xMax, yMax), EffectReach(), m, w);
+    }
+
+    // How far the graphic's shadow and outline copies reach past it, in its own units.
+    static float EffectReach()
+    {
+        float reach = 0;
+        for (int e = 0; e < effects.Count; e++)
+        {
+            var fx = effects[e];
+            if (!fx.isActiveAndEnabled) continue;
+            for (int k = 0; k < fx.CopyCount; k++)
+            {
+                var o = fx.CopyOffset(k);
+                reach = MathF.Max(reach, MathF.Max(MathF.Abs(o.X), MathF.Abs(o.Y)));
+            }
+        }
+        return reach;
+    }
+
+    /// <summary>Whether a local box, grown by <paramref name="pad"/>, lands anywhere in the clip rectangle on screen.</summary>
+    static bool Shows(Rect local, float pad, in Matrix4x4 m, in Walk w)
+    {
+        float x0 = local.xMin - pad, x1 = local.xMax + pad, y0 = local.yMin - pad, y1 = local.yMax + pad;
+        var a = ToScreen(new Vector2(x0, y0), m, w.camera);
+        var b = ToScreen(new Vector2(x1, y0), m, w.camera);
+        var c = ToScreen(new Vector2(x0, y1), m, w.camera);
+        var d = ToScreen(new Vector2(x1, y1), m, w.camera);
+        var screen = Rect.MinMax(
+            MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+        return screen.xMax >= w.clipRect.xMin && screen.xMin <= w.clipRect.xMax && screen.yMax >= w.clipRect.yMin && screen.yMin <= w.clipRect.yMax;
     }
 
     static void AppendText(UiDrawList list, Text text, TextLayout layout, Vector2 origin, float scale, Color color, Color tint, bool flat, in Walk w)

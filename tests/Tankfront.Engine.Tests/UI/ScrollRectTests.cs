@@ -115,6 +115,56 @@ public class ScrollRectTests : UiFixture
         Click(rowCentre);
         Assert.Equal(0, clicks);
         var cmds = UiSystem.Current.drawList.commands;
-        Assert.Contains(cmds, c => c.clip && c.clipRect == new Rect(340, 760, 400, 400)); // drawn under the viewport's scissor
+        Assert.DoesNotContain(cmds, c => c.clip); // wholly outside the view: not drawn at all
+    }
+
+    [Fact]
+    public void Rows_scrolled_out_of_the_view_are_left_out_of_the_draw_list_and_straddling_ones_are_scissored()
+    {
+        var (_, content) = MakeList(ScrollRect.MovementType.Clamped);
+        // Row centres below the view's top edge; the view shows 0..400 of them, each row 100 tall.
+        var rows = new (float y, Color colour, bool drawn)[]
+        {
+            (-50, Color.red, true),      // wholly inside
+            (-390, Color.green, true),   // half under the bottom edge
+            (-520, Color.blue, false),   // just below
+            (-950, Color.yellow, false), // far below
+        };
+        foreach (var (y, colour, _) in rows)
+        {
+            var row = Rect(content.transform, "Row", Vector2.Zero, new Vector2(400, 100));
+            row.anchorMin = row.anchorMax = new Vector2(0.5f, 1);
+            row.anchoredPosition = new Vector2(0, y);
+            With<Image>(row).color = colour;
+            var label = Rect(row.transform, "Label", Vector2.Zero, new Vector2(300, 40));
+            var text = With<Text>(label);
+            text.text = "row";
+            text.color = colour;
+        }
+        host.Step();
+        var list = UiSystem.Current.drawList;
+        foreach (var (y, colour, drawn) in rows)
+        {
+            bool image = false, text = false;
+            foreach (var c in list.commands)
+            {
+                if (c.kind == UiDrawKind.Text) text |= c.color == colour;
+                else if (c.vertexCount > 0) for (int i = c.vertexStart; i < c.vertexStart + c.vertexCount; i++) image |= list.vertices[i].color == colour;
+                if (c.kind == UiDrawKind.Text && c.color == colour && drawn) Assert.Equal(new Rect(340, 760, 400, 400), c.clipRect);
+            }
+            Assert.True(image == drawn && text == drawn, $"row at {y}: image {image}, text {text}, expected {drawn}");
+        }
+
+        content.anchoredPosition = new Vector2(0, 600); // scrolled to the bottom: the last row shows, the first does not
+        host.Step();
+        bool first = false, last = false;
+        foreach (var c in list.commands)
+        {
+            if (c.kind != UiDrawKind.Text) continue;
+            first |= c.color == Color.red;
+            last |= c.color == Color.yellow;
+        }
+        Assert.False(first);
+        Assert.True(last);
     }
 }
