@@ -9,8 +9,9 @@ namespace Tankfront.Bench;
 /// screen (its log gives the time since the process started), each start paired with a bare
 /// Raylib process of the same runtime opening a window of the same size and drawing one frame.
 /// Every start after the first reuses one data folder, as a player's second start does.
-/// Run: dotnet run -c Release --project bench/Tankfront.Bench -- startup [pairs]
-/// (build the game first: dotnet build -c Release src/Tankfront)
+/// Run: dotnet run -c Release --project bench/Tankfront.Bench -- startup [pairs] [game executable]
+/// (build the game first: dotnet build -c Release src/Tankfront; or name a published release,
+/// e.g. dotnet publish src/Tankfront -c Release -r linux-x64 -o /tmp/tankfront, then /tmp/tankfront/Tankfront)
 /// </summary>
 public static partial class StartupBench
 {
@@ -19,10 +20,10 @@ public static partial class StartupBench
     public static int Run(string[] args)
     {
         int pairs = args.Length > 0 && int.TryParse(args[0], out int p) && p > 0 ? p : 7;
-        string? game = FindGame();
-        if (game is null)
+        string? game = args.Length > 1 ? args[1] : FindGame();
+        if (game is null || !File.Exists(game))
         {
-            Console.Error.WriteLine("startup bench: build the game first (dotnet build -c Release src/Tankfront)");
+            Console.Error.WriteLine($"startup bench: no game at {game ?? "src/Tankfront/bin/Release"}; build it first (dotnet build -c Release src/Tankfront)");
             return 1;
         }
         string data = Path.Combine(Path.GetTempPath(), "tankfront-startup-bench-" + Guid.NewGuid().ToString("N"));
