@@ -1,6 +1,8 @@
 using Tankfront.Battles;
+using Tankfront.Characters;
 using Tankfront.Engine.Hosting;
 using Tankfront.Engine.Scene;
+using Object = Tankfront.Engine.Scene.Object;
 
 namespace Tankfront.Bench;
 
@@ -23,11 +25,10 @@ public sealed class ArenaFight : IDisposable
 
     public int Tanks => battle.characters.Count;
 
-    /// <summary>Every tank immortal: the fight goes on with no deaths, its steady state.</summary>
+    /// <summary>Every tank and every breakable crate immortal: the fight goes on with no deaths and no drops, its steady state.</summary>
     public void NobodyDies()
     {
-        foreach (var c in battle.characters)
-            if (c.IsAlive() && c.characterInfo.takeHit.IsAlive()) c.characterInfo.takeHit!.isImmortal = true;
+        foreach (var hit in Object.FindObjectsOfType<TakeHit>(includeInactive: true)) hit.isImmortal = true;
     }
 
     public void Frame() => host.Step(1, Step);
