@@ -4,6 +4,7 @@ using Tankfront.Engine.Rendering;
 using EngineTexture = Tankfront.Engine.Rendering.Texture;
 using EngineTexture2D = Tankfront.Engine.Rendering.Texture2D;
 using RlTexture = Raylib_cs.Texture2D;
+using EngineColor = Tankfront.Engine.Color;
 
 namespace Tankfront.Engine.RaylibBackend;
 
@@ -59,16 +60,8 @@ public static class BackendTextures
         }
         if (e.version == t.version) return e.texture;
         int w = t.width, h = t.height;
-        var px = t.Pixels;
         if (scratch.Length < w * h * 4) scratch = new byte[w * h * 4];
-        for (int i = 0; i < w * h; i++)
-        {
-            var c = px[i];
-            scratch[i * 4] = ToByte(c.r);
-            scratch[i * 4 + 1] = ToByte(c.g);
-            scratch[i * 4 + 2] = ToByte(c.b);
-            scratch[i * 4 + 3] = ToByte(c.a);
-        }
+        ToBytes(t.PixelArray, scratch, w * h);
         fixed (byte* data = scratch)
         {
             if (e.version >= 0 && e.width == w && e.height == h)
@@ -88,6 +81,41 @@ public static class BackendTextures
         e.height = h;
         e.version = t.version;
         return e.texture;
+    }
+
+    // A big texture (the icon atlas at start) is converted in bands on the worker threads: on one
+    // core it held the first frame back by tens of milliseconds. Uploads happen on the main thread
+    // only, so the band job's arguments can wait in fields, and its delegate is made once.
+    const int BandPixels = 1 << 16;
+    static EngineColor[] bandSource = [];
+    static byte[] bandTarget = [];
+    static int bandEnd;
+    static readonly Action<int> convertBand = static b => ToBytes(bandSource, bandTarget, b * BandPixels, Math.Min(bandEnd, (b + 1) * BandPixels));
+
+    static void ToBytes(EngineColor[] px, byte[] bytes, int count)
+    {
+        if (count <= 2 * BandPixels)
+        {
+            ToBytes(px, bytes, 0, count);
+            return;
+        }
+        bandSource = px;
+        bandTarget = bytes;
+        bandEnd = count;
+        Parallel.For(0, (count + BandPixels - 1) / BandPixels, convertBand);
+        bandSource = [];
+    }
+
+    static void ToBytes(EngineColor[] px, byte[] bytes, int from, int to)
+    {
+        for (int i = from; i < to; i++)
+        {
+            var c = px[i];
+            bytes[i * 4] = ToByte(c.r);
+            bytes[i * 4 + 1] = ToByte(c.g);
+            bytes[i * 4 + 2] = ToByte(c.b);
+            bytes[i * 4 + 3] = ToByte(c.a);
+        }
     }
 
     static byte ToByte(float v) => (byte)(MathX.Clamp01(v) * 255f + 0.5f);

@@ -58,6 +58,9 @@ public class Texture2D : Texture
 
     internal ReadOnlySpan<Color> Pixels => pixels;
 
+    /// <summary>The pixels themselves, for the backend's converting them on worker threads; not to be written.</summary>
+    internal Color[] PixelArray => pixels;
+
     public void Reinitialize(int newWidth, int newHeight)
     {
         w = Math.Max(1, newWidth);
