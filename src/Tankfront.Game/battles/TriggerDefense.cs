@@ -1,0 +1,160 @@
+using Tankfront.Characters;
+using Tankfront.Core;
+using Tankfront.Engine.Physics;
+using Tankfront.Engine.Rendering;
+using Tankfront.Engine.Tweening;
+using Tankfront.Engine.UI;
+
+namespace Tankfront.Battles;
+
+/// <summary>
+/// On the player's tank: once the tank comes to rest on a defense slot, the slot's panel floats
+/// over it, the range circle of its defense lies round it and the battle slows to a tenth. The
+/// panel goes when the tank leaves the slot, on a touch of the ground, or when it closes itself.
+/// </summary>
+public class TriggerDefense : CharacterAction
+{
+    /// <summary>The battle's speed while a panel is shown.</summary>
+    public const float PanelTimeScale = 0.1f;
+    /// <summary>Canvas units per screen pixel of the panels, as on the screen's own canvas.</summary>
+    public const float ReferenceShortSide = 1080f;
+
+    public GameObject? defenseInfoPrefab;
+    public GameObject? defenseUnlockPrefab;
+    public GameObject? circleDrawerPrefab;
+    [NonSerialized] public GameObject? circleDrawer;
+    public Vector3 offset = new(0, 2.2f, 0);
+    [NonSerialized] public GameObject? defenseInfo;
+    [NonSerialized] public Collider? target;
+    [NonSerialized] public SlotView? slotView;
+
+    [NonSerialized] Coroutine? showing;
+    [NonSerialized] Action? levelChanged;
+    [NonSerialized] Func<bool>? atRest;
+
+    /// <summary>A panel is shown.</summary>
+    public bool IsShow => defenseInfo.IsAlive();
+
+    public SlotView? SlotView => slotView.IsAlive() ? slotView : null;
+
+    PlayerMover? Mover => character.IsAlive() ? character!.GetComponent<PlayerMover>() : GetComponent<PlayerMover>();
+
+    /// <summary>The player steers nothing: no stick, no drag, no key.</summary>
+    public bool AtRest
+    {
+        get
+        {
+            var mover = Mover;
+            return !mover.IsAlive() || mover!.SteeringInput() == Vector2.Zero;
+        }
+    }
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        var slot = other.GetComponent<SlotView>();
+        if (!slot.IsAlive()) return;
+        target = other;
+        ShowDefenseInfo(slot!);
+    }
+
+    public override void OnTriggerExit(Collider other)
+    {
+        if (!ReferenceEquals(other, target)) return;
+        ResetDefenseInfo();
+        StopAllCoroutines();
+        showing = null;
+    }
+
+    /// <summary>Shows the slot's panel once the tank is at rest; a panel still waiting for another slot is dropped.</summary>
+    public void ShowDefenseInfo(SlotView slot)
+    {
+        if (showing is not null) StopCoroutine(showing);
+        showing = StartCoroutine(Show(slot));
+    }
+
+    System.Collections.IEnumerator Show(SlotView slot)
+    {
+        atRest ??= () => AtRest;
+        yield return new WaitUntil(atRest);
+        showing = null;
+        if (!slot.IsAlive()) yield break;
+        ResetDefenseInfo();
+        slotView = slot;
+        levelChanged ??= OnLevelChanged;
+        if (slot.MainDefense.IsAlive()) slot.onLevelChanged += levelChanged;
+        var template = slot.SlotUnlocked ? defenseInfoPrefab : defenseUnlockPrefab;
+        if (!template.IsAlive())
+        {
+            Debug.LogError("The player's tank has no slot panel template: no panel is shown.");
+            yield break;
+        }
+        defenseInfo = Instantiate(template!, slot.transform.position + offset, Quaternion.Identity);
+        defenseInfo.SetActive(true);
+        Face(defenseInfo);
+        defenseInfo.GetComponent<IDefenseInitialize>()?.Initialize(slot);
+        ShowAttackRange(slot);
+        Pauses.Request(this, PanelTimeScale);
+    }
+
+    /// <summary>Flat to the battle camera, at the size the screen's own panels have.</summary>
+    static void Face(GameObject panel)
+    {
+        var cam = Camera.main;
+        var canvas = panel.GetComponent<Canvas>();
+        if (canvas.IsAlive()) canvas!.worldCamera = cam;
+        if (!cam.IsAlive()) return;
+        panel.transform.rotation = cam!.transform.rotation;
+        if (!cam.orthographic || Screen.height <= 0) return;
+        float worldPerPixel = 2f * cam.orthographicSize / Screen.height;
+        float pixelsPerUnit = Math.Min(Screen.width, Screen.height) / ReferenceShortSide;
+        float s = worldPerPixel * pixelsPerUnit;
+        panel.transform.localScale = new Vector3(s, s, s);
+    }
+
+    /// <summary>The defense's reach as a turning ring round the slot.</summary>
+    public void ShowAttackRange(SlotView slot)
+    {
+        var defense = slot.MainDefense;
+        if (!defense.IsAlive() || !circleDrawerPrefab.IsAlive()) return;
+        if (circleDrawer.IsAlive()) Destroy(circleDrawer!);
+        circleDrawer = Instantiate(circleDrawerPrefab!, slot.transform.position, Quaternion.Identity);
+        circleDrawer.SetActive(true);
+        circleDrawer.transform.DORotate(new Vector3(0, 180, 0), 3f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+        var data = defense!.characterInfo.CharacterData;
+        float radius = data is null ? 0f : (float)data.attackRange.Value.Value;
+        circleDrawer.GetComponent<CircleDrawer>().Alive()?.DrawCircle(radius);
+    }
+
+    /// <summary>A new displayed level grows the reach: the ring is drawn again.</summary>
+    public void OnLevelChanged()
+    {
+        var slot = SlotView;
+        if (slot is not null && slot.CurrentDot == 0) ShowAttackRange(slot);
+    }
+
+    /// <summary>Takes the panel and the ring away and gives the battle its speed back.</summary>
+    public void ResetDefenseInfo()
+    {
+        Pauses.Release(this);
+        if (!defenseInfo.IsAlive() && !circleDrawer.IsAlive()) return;
+        if (circleDrawer.IsAlive()) Destroy(circleDrawer!);
+        if (defenseInfo.IsAlive()) Destroy(defenseInfo!);
+        circleDrawer = null;
+        defenseInfo = null;
+        var slot = SlotView;
+        if (slot is not null && levelChanged is not null) slot.onLevelChanged -= levelChanged;
+        slotView = null;
+    }
+
+    public override void Update()
+    {
+        // A touch on the ground closes the panel; one on the panel's buttons does not.
+        if (InputUtils.PointerDown())
+        {
+            ResetDefenseInfo();
+            return;
+        }
+        // The unlock panel closes itself when the slot is paid for: the battle's speed comes back with it.
+        if (!defenseInfo.IsAlive() && Pauses.IsRequested(this)) ResetDefenseInfo();
+    }
+}
