@@ -23,5 +23,6 @@ public static class SceneCatalog
         scenes.Register(94, "Drive test", Tankfront.Dev.DevDriveScene.Build);
         scenes.Register(95, "Arena battle", Tankfront.Dev.DevArenaScene.Build);
         scenes.Register(96, "Zombie waves", Tankfront.Dev.DevZombieScene.Build);
+        scenes.Register(97, "Planet test screen", Tankfront.Dev.DevPlanetScene.Build);
     }
 }

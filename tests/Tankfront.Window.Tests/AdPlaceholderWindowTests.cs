@@ -44,7 +44,7 @@ public sealed class AdPlaceholderWindowTests : IDisposable
         Assert.True(Display.Available, "a display is required here (CI or TANKFRONT_REQUIRE_DISPLAY=1) but DISPLAY is unset");
         // The arena's plays are spent, so its row offers the free play for a rewarded advertisement.
         string data = GameProcess.TutorialDone(Path.Combine(dir, "data"), "\"PLAY_COUNT_KEY_Arena\": 0");
-        File.WriteAllText(Path.Combine(data, "settings.json"), """{ "rewarded": { "fill": "always", "loadDelaySeconds": 0.5, "watchSeconds": 2 } }""");
+        File.WriteAllText(Path.Combine(data, "settings.json"), """{ "rewarded": { "fill": "always", "loadDelaySeconds": 0.5, "watchSeconds": 2 }, "timeHost": "" }""");
         string script = Path.Combine(dir, "ad.txt");
         // The arena's free play button lies under the placeholder's panel: a click there while it
         // shows must not reach it (a second free play would fail as already showing).

@@ -27,12 +27,12 @@ public sealed class DefenseWindowTests : IDisposable
         at 2.2 click 418 635
         """;
 
-    /// <summary>Runs the script as a player past the tutorial; the log and the data folder afterwards.</summary>
+    /// <summary>Runs the script as a player past the tutorial who has rated the game (no prompt over the win card); the log and the data folder afterwards.</summary>
     (string log, string data) Play(string name, string steps, int frames)
     {
         string script = Path.Combine(dir, name + ".txt");
         File.WriteAllText(script, ToDefense + "\n" + steps);
-        string data = GameProcess.TutorialDone(Path.Combine(dir, name));
+        string data = GameProcess.TutorialDone(Path.Combine(dir, name), "\"RATED\": 1");
         var run = GameProcess.Run(TimeSpan.FromSeconds(240), "--frames", frames.ToString(), "--seed", "3", "--script", script, "--data-dir", data);
         Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.Output}");
         string log = File.ReadAllText(Path.Combine(data, "tankfront.log"));

@@ -80,7 +80,7 @@ public sealed class EquipmentWindowTests : IDisposable
             at 7.6 screenshot {Shot("skills")}
             at 7.7 quit
             """);
-        string data = Path.Combine(dir, "data");
+        string data = GameProcess.TutorialDone(Path.Combine(dir, "data"));
 
         var run = GameProcess.Run(TimeSpan.FromSeconds(180), "--frames", "600", "--seed", "3", "--script", script, "--data-dir", data);
 

@@ -69,15 +69,17 @@ public static class GameProcess
     }
 
     /// <summary>
-    /// Makes <paramref name="data"/> the data folder of a player who has played the tutorial to its
-    /// end, so that the home screen's battle button opens the modes; <paramref name="moreInts"/>
-    /// adds whole-number preferences as JSON members (<c>"KEY": 0</c>).
+    /// Makes <paramref name="data"/> the data folder of a returning player: the tutorial played to its
+    /// end (so the home screen's battle button opens the modes) and the first start's privacy statement
+    /// accepted; the daily timers read this machine's clock (no time host), so a seeded run replays
+    /// exactly. <paramref name="moreInts"/> adds whole-number preferences as JSON members (<c>"KEY": 0</c>).
     /// </summary>
     public static string TutorialDone(string data, string moreInts = "")
     {
         Directory.CreateDirectory(data);
-        string ints = "\"TUTORIAL\": 1" + (moreInts.Length > 0 ? ", " + moreInts : "");
+        string ints = "\"TUTORIAL\": 1, \"PrivacyStatement\": 1" + (moreInts.Length > 0 ? ", " + moreInts : "");
         File.WriteAllText(Path.Combine(data, "prefs.json"), "{ \"format\": 1, \"int\": { " + ints + " }, \"float\": {}, \"string\": {} }");
+        if (!File.Exists(Path.Combine(data, "settings.json"))) File.WriteAllText(Path.Combine(data, "settings.json"), "{ \"timeHost\": \"\" }");
         return data;
     }
 }

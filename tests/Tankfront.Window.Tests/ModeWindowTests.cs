@@ -68,7 +68,8 @@ public sealed class ModeWindowTests : IDisposable
             at 17.0 screenshot {Shot("boxes-won")}
             at 17.1 quit
             """);
-        string data = GameProcess.TutorialDone(Path.Combine(dir, "data"));
+        // A player who has rated already: the first room-battle win would ask over its result frame.
+        string data = GameProcess.TutorialDone(Path.Combine(dir, "data"), "\"RATED\": 1");
 
         var run = GameProcess.Run(TimeSpan.FromSeconds(240), "--frames", "1800", "--seed", "5", "--script", script, "--data-dir", data);
 

@@ -32,7 +32,7 @@ public sealed class ScriptReplayWindowTests : IDisposable
     public void A_script_types_a_name_and_clicks_a_button_whose_name_has_spaces()
     {
         Assert.True(Display.Available, "a display is required here (CI or TANKFRONT_REQUIRE_DISPLAY=1) but DISPLAY is unset");
-        string data = Path.Combine(dir, "data");
+        string data = GameProcess.TutorialDone(Path.Combine(dir, "data"));
         string script = Write("name.txt", """
             at 1.0 click Name
             at 1.2 key Backspace down

@@ -29,7 +29,7 @@ public sealed class SettingsWindowTests : IDisposable
     public void The_settings_switches_show_their_state_and_each_flips_the_channel_it_is_labelled_with()
     {
         Assert.True(Display.Available, "a display is required here (CI or TANKFRONT_REQUIRE_DISPLAY=1) but DISPLAY is unset");
-        string data = Path.Combine(dir, "data");
+        string data = GameProcess.TutorialDone(Path.Combine(dir, "data"));
         string script = Path.Combine(dir, "settings.txt");
         File.WriteAllText(script, $"""
             at 1.0 click 490 118

@@ -29,7 +29,8 @@ public sealed class TutorialWindowTests : IDisposable
         Assert.True(Display.Available, "a display is required here (CI or TANKFRONT_REQUIRE_DISPLAY=1) but DISPLAY is unset");
         string script = Path.Combine(dir, "tutorial.txt");
         File.WriteAllText(script, $"""
-            # the battle button on a first start: the tutorial
+            # a first start: the privacy statement, then the battle button plays the tutorial
+            at 0.8 click Accept
             at 1.2 click 270 830
             at 2.8 screenshot {Shot("ring")}
             # onto the ring, then the turret breaks the crate by itself

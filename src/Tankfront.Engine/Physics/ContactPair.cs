@@ -8,6 +8,9 @@ internal sealed class ContactPair
     public bool trigger;
     public bool isNew;
     public int stamp;
+    /// <summary>Set when a side left the world: the pair ends at the next delivery, whatever touches after.</summary>
+    public bool dropped;
+    public bool aLeft, bLeft;
     /// <summary>Normal points from b toward a.</summary>
     public ShapeContact contact;
     public System.Numerics.Vector3 relativeVelocity;
@@ -18,6 +21,7 @@ internal sealed class ContactPair
     {
         a = null!;
         b = null!;
+        dropped = aLeft = bLeft = false;
         forA.collider = null!;
         forB.collider = null!;
         forA.rigidbody = null;

@@ -6,7 +6,8 @@ namespace Tankfront.Engine.Physics;
 /// <summary>
 /// Remembers which collider pairs touch, turns each step's contacts into enter, stay and exit
 /// messages and delivers them. A pair whose collider was switched off or destroyed ends with an
-/// exit, sent only to the side that is still in the world.
+/// exit, sent only to the side that stayed; switched on again, even before the next step, the
+/// collider starts new pairs with a fresh enter.
 /// </summary>
 internal sealed class ContactTracker
 {
@@ -51,6 +52,24 @@ internal sealed class ContactTracker
         p.relativeVelocity = -relativeVelocity;
     }
 
+    /// <summary>
+    /// The collider left the world: its pairs end at the next delivery. They leave the lookup now, so a
+    /// pooled object switched back on where it was touches anew instead of carrying on the old contact.
+    /// </summary>
+    public void Drop(Collider c)
+    {
+        for (int i = 0; i < active.Count; i++)
+        {
+            var p = active[i];
+            if (p.a != c && p.b != c) continue;
+            p.aLeft |= p.a == c;
+            p.bLeft |= p.b == c;
+            if (p.dropped) continue;
+            p.dropped = true;
+            pairs.Remove(Key(p.a, p.b));
+        }
+    }
+
     /// <summary>Sends this step's messages in the order the pairs first touched.</summary>
     public void Deliver()
     {
@@ -73,7 +92,7 @@ internal sealed class ContactTracker
         {
             var p = active[r];
             delivering.Add(p);
-            if (p.stamp == stamp)
+            if (p.stamp == stamp && !p.dropped)
             {
                 kinds.Add(p.isNew ? ContactEvent.Enter : ContactEvent.Stay);
                 p.isNew = false;
@@ -81,7 +100,7 @@ internal sealed class ContactTracker
                 continue;
             }
             kinds.Add(ContactEvent.Exit);
-            pairs.Remove(Key(p.a, p.b));
+            if (!p.dropped) pairs.Remove(Key(p.a, p.b));
             ended.Add(p);
         }
         active.RemoveRange(w, active.Count - w);
@@ -91,17 +110,18 @@ internal sealed class ContactTracker
 
     static void Send(ContactPair p, ContactEvent kind)
     {
-        if (kind != ContactEvent.Exit && (!InWorld(p.a) || !InWorld(p.b))) return;
+        // Dropped while this step's messages went out: it only has its exit left to send.
+        if (kind != ContactEvent.Exit && (p.dropped || !InWorld(p.a) || !InWorld(p.b))) return;
         if (p.trigger)
         {
-            SendTrigger(p.a, p.b, kind);
-            SendTrigger(p.b, p.a, kind);
+            if (!p.aLeft) SendTrigger(p.a, p.b, kind);
+            if (!p.bLeft) SendTrigger(p.b, p.a, kind);
             return;
         }
         Fill(p.forA, p.a, p.b, p.contact.normal, p.relativeVelocity, p.contact);
         Fill(p.forB, p.b, p.a, -p.contact.normal, -p.relativeVelocity, p.contact);
-        SendCollision(p.a, p.b, p.forA, kind);
-        SendCollision(p.b, p.a, p.forB, kind);
+        if (!p.aLeft) SendCollision(p.a, p.b, p.forA, kind);
+        if (!p.bLeft) SendCollision(p.b, p.a, p.forB, kind);
     }
 
     static void SendTrigger(Collider self, Collider other, ContactEvent kind)

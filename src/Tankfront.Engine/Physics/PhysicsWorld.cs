@@ -58,6 +58,7 @@ public sealed class PhysicsWorld : IEngineSystem
     {
         if (c.world != this) return;
         hash.Remove(c);
+        contacts.Drop(c);
         int i = c.worldIndex, last = colliders.Count - 1;
         colliders[i] = colliders[last];
         colliders[i].worldIndex = i;

@@ -30,17 +30,18 @@ public sealed class SdkSettings
     /// <summary>When set, the usage-statistics stand-in refuses every call with an exception.</summary>
     public bool analyticsBackendErrors;
 
-    /// <summary>The HTTPS address whose "date" header gives network time.</summary>
+    /// <summary>The HTTPS address whose "date" header gives network time; "" reads the device's own clock instead.</summary>
     public string timeHost = "https://www.cloudflare.com";
 
     /// <summary>Timeout of a request that does not give its own.</summary>
     public double httpTimeoutSeconds = 10;
 
-    /// <summary>The store's details page; the game adds its application id as "id".</summary>
+    /// <summary>The store's details page; the game adds its application id as "id". "" opens nothing.</summary>
     public string storeAddress = "https://play.google.com/store/apps/details";
 
     public string applicationId = "com.tankfront.game";
 
+    /// <summary>The privacy page; "" opens nothing.</summary>
     public string privacyAddress = "https://tankfront.example.com/privacy";
 
     public static SdkSettings Current => SdkSystem.Current.Settings;
@@ -165,11 +166,11 @@ public sealed class SdkSettings
                     case nameof(consentFormAvailable): s.consentFormAvailable = Bool(p, s.consentFormAvailable); break;
                     case nameof(consentError): s.consentError = Text(p, s.consentError); break;
                     case nameof(analyticsBackendErrors): s.analyticsBackendErrors = Bool(p, s.analyticsBackendErrors); break;
-                    case nameof(timeHost): s.timeHost = Address(p, s.timeHost); break;
+                    case nameof(timeHost): s.timeHost = AddressOrNone(p, s.timeHost); break;
                     case nameof(httpTimeoutSeconds): s.httpTimeoutSeconds = Number(p, s.httpTimeoutSeconds, 0.001, 3600); break;
-                    case nameof(storeAddress): s.storeAddress = Address(p, s.storeAddress); break;
+                    case nameof(storeAddress): s.storeAddress = AddressOrNone(p, s.storeAddress); break;
                     case nameof(applicationId): s.applicationId = Text(p, s.applicationId); break;
-                    case nameof(privacyAddress): s.privacyAddress = Address(p, s.privacyAddress); break;
+                    case nameof(privacyAddress): s.privacyAddress = AddressOrNone(p, s.privacyAddress); break;
                     default: Debug.LogWarning($"{path}: unknown setting \"{p.Name}\" ignored"); break;
                 }
             }
@@ -255,9 +256,11 @@ public sealed class SdkSettings
             return fallback;
         }
 
-        string Address(JsonProperty p, string fallback)
+        // "" is a choice (no host, no page), not a fault.
+        string AddressOrNone(JsonProperty p, string fallback)
         {
             string text = Text(p, fallback);
+            if (text.Length == 0) return text;
             if (Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp)) return text;
             Bad(p.Name, "a web address", p.Value);
             return fallback;

@@ -42,6 +42,10 @@ public static partial class AssetCheck
             case ThemeResource themes: Themes(themes, file); return true;
             case SoundManager sounds: Sounds(sounds, file); return true;
             case EquipmensResource equipment: Equipment(equipment, file); return true;
+            case MissionsResource missions: Missions(missions, file); return true;
+            case MissionResource mission: return Mission(mission, file);
+            case SpinResource wheel: Wheel(wheel, file); return true;
+            case DailyRewardsResource days: Days(days, file); return true;
             default: return true;
         }
     }

@@ -23,7 +23,7 @@ public class BattleModePopup : MonoFrame
         }
     }
 
-    public void OpenEnergyBonus() => HomeUI.ShowMissing("EnergyBonusPopup");
+    public void OpenEnergyBonus() => EnergyBonusPopup.Open();
 
     public static readonly string[] Titles = ["ARENA", "ATTACK ALL", "BOX BATTLE", "DEFENSE", "TUTORIAL"];
 

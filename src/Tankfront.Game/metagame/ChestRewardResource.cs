@@ -51,16 +51,8 @@ public class ChestRewardResource : RewardResource
     /// <summary>Weighted tier draw; tier 0 when nothing qualifies (no weights, or a draw on the total).</summary>
     public int GetRandomType()
     {
-        float total = 0f;
-        for (int i = 0; i < elements.Count; i++) total += elements[i].points;
-        float r = Random.Range(0f, total);
-        float sum = 0f;
-        for (int i = 0; i < elements.Count; i++)
-        {
-            sum += elements[i].points;
-            if (r < sum) return elements[i].type;
-        }
-        return 0;
+        int drawn = WeightedDraw.Index(elements, static e => e.points);
+        return drawn < 0 ? 0 : elements[drawn].type;
     }
 
     /// <summary>The item granted, or null when no open slot takes any equipment (then nothing is given, and nothing fails).</summary>
@@ -76,5 +68,10 @@ public class ChestRewardResource : RewardResource
         return InventoryManager.Add(pick, GetRandomType(), 0);
     }
 
-    protected override void GetReward() => Grant();
+    /// <summary>The item, shown in the reward popup when the scene has a popup stack.</summary>
+    protected override void GetReward()
+    {
+        var entry = Grant();
+        if (entry is not null) RewardGetPopup.Open(entry);
+    }
 }

@@ -24,8 +24,11 @@ public abstract class CounterView : Behaviour
 
     public override void OnDisable() => EventDispatcher.Instance.RemoveListener(ChangedKey, Refresh);
 
+    /// <summary>The label's text for an amount: the amount in decimal.</summary>
+    protected virtual string Shown(int amount) => amount.ToString();
+
     void Refresh()
     {
-        if (text.IsAlive()) text!.text = Amount.ToString();
+        if (text.IsAlive()) text!.text = Shown(Amount);
     }
 }

@@ -90,11 +90,11 @@ public class HomeUI : Behaviour
     public void OpenShopTank() => OpenFullScreen<TankShopPopup>();
     public void OpenShopSkill() => OpenFullScreen<RandomSkillUnlockPopup>();
     public void OpenInventory() => OpenFullScreen<EquipmentPopup>();
-    public void OpenWeekReward() => ShowMissing("RewardWeekPopup");
-    public void OpenMonthReward() => ShowMissing("RewardMonthPopup");
-    public void OpenMissionsPopup() => ShowMissing("MissionsPopup");
-    public void OpenLuckySpin() => ShowMissing("LuckySpinPopup");
-    public void OpenEnergyBonus() => ShowMissing("EnergyBonusPopup");
+    public void OpenWeekReward() => StackUI.Instance.Alive()?.Show<RewardWeekPopup>(null, false, true);
+    public void OpenMonthReward() => StackUI.Instance.Alive()?.Show<RewardMonthPopup>(null, false, true);
+    public void OpenMissionsPopup() => StackUI.Instance.Alive()?.Show<MissionsPopup>(null, false, true);
+    public void OpenLuckySpin() => StackUI.Instance.Alive()?.Show<LuckySpinPopup>(null, false, true);
+    public void OpenEnergyBonus() => EnergyBonusPopup.Open();
 
     // The full-screen screens hide the home buttons while they are open.
     void OpenFullScreen<T>() where T : MonoFrame

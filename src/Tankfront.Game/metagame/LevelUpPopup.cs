@@ -7,47 +7,47 @@ using Tankfront.Services;
 namespace Tankfront.Metagame;
 
 /// <summary>
-/// The player level-up popup: "LV." and the level reached, and its reward list, granted once when
-/// it is claimed (twice after a watched rewarded advertisement) or closed.
+/// The level-up popup: the level reached and the level's rewards, collected once, or twice over
+/// after a watched rewarded advertisement. It stays open until the advertisement pays, so an
+/// advertisement that fails or is left still leaves Collect; closing it collects too.
 /// </summary>
 public class LevelUpPopup : MonoFrame
 {
+    public const string X2Placement = "get_x2_collect_level_up";
+
     /// <summary>The rewards of every level-up, by resource name.</summary>
     public static readonly string[] RewardNames = ["Rewards/Gold500", "Rewards/Gem10", "Rewards/Energy10"];
 
-    public Text? levelText;
-    public RewardGetsView? rewardGetsView;
-    public RippleButton? claimButton;
-    public RippleButton? adButton;
     public List<RewardResource> rewardResources = new();
-    [NonSerialized] int level;
+    public RewardGetsView? rewardGetsView;
+    public Text? level;
+    public RippleButton? collectButton;
+    public RippleButton? x2Button;
     [NonSerialized] bool granted;
 
-    public int Level => level;
     public bool Granted => granted;
 
     public override void Awake()
     {
-        if (claimButton.IsAlive()) claimButton!.onClick.AddListener(Claim);
-        if (adButton.IsAlive()) adButton!.onClick.AddListener(ClaimTwice);
+        if (collectButton.IsAlive()) collectButton!.onClick.AddListener(OnCollect);
+        if (x2Button.IsAlive()) x2Button!.onClick.AddListener(OnX2Collect);
     }
 
-    /// <summary>
-    /// The data is the level reached: the popup is opened before the level is stored, so the
-    /// stored one would be the level before the rise. Without data it shows the stored level.
-    /// </summary>
-    public override void Show(object? data)
+    // At start every level of one rise is stored, so each of its popups reads the level reached.
+    public override void Start()
     {
-        level = data is int reached ? reached : Settings.PlayerLevel;
-        if (levelText.IsAlive()) levelText!.text = "LV." + level;
-        if (rewardGetsView.IsAlive()) rewardGetsView!.Initialize(rewardResources);
-        base.Show(data);
+        if (rewardGetsView.IsAlive())
+        {
+            rewardGetsView!.rewardResources = rewardResources;
+            rewardGetsView.UpdateUI();
+        }
+        if (level.IsAlive()) level!.text = "LV." + (Settings.PlayerLevel + 1);
     }
 
-    public void Claim() => Grant(1);
+    public void OnCollect() => Grant(1);
 
-    /// <summary>After a watched rewarded advertisement the list is granted twice.</summary>
-    public void ClaimTwice()
+    /// <summary>Asks for the advertisement; the rewards come twice when it pays, and the popup stays until then.</summary>
+    public void OnX2Collect()
     {
         if (granted) return;
         var ads = AdsCenter.Instance;
@@ -56,15 +56,23 @@ public class LevelUpPopup : MonoFrame
             YesNoPopup.ShowNotice("Ads not load!");
             return;
         }
-        ads.ShowRewardWithNotification("level_up", () => MainThreadDispatcher.Enqueue(GrantTwice));
+        bool asked = Media.RewardedLoaded;
+        ads!.ShowRewardWithNotification(X2Placement, OnX2Paid, OnX2Failed);
+        // One advertisement at a time; Collect stays open meanwhile.
+        if (asked) x2Button.Alive()?.SetInteractable(false);
     }
 
-    void GrantTwice()
+    void OnX2Paid()
     {
         if (this.IsAlive()) Grant(2);
     }
 
-    /// <summary>Closing without claiming still pays the list once.</summary>
+    void OnX2Failed()
+    {
+        if (this.IsAlive()) x2Button.Alive()?.SetInteractable(true);
+    }
+
+    /// <summary>Closing without collecting still pays the rewards once.</summary>
     public override void OnCloseButtonClicked() => Grant(1);
 
     void Grant(int times)
@@ -72,23 +80,21 @@ public class LevelUpPopup : MonoFrame
         if (granted) return;
         granted = true;
         for (int t = 0; t < times; t++)
-            foreach (var reward in rewardResources)
-                if (reward.IsAlive()) reward.Get();
+            for (int i = 0; i < rewardResources.Count; i++)
+                if (rewardResources[i].IsAlive()) rewardResources[i].Get();
         Dismiss();
     }
 
     public static GameObject BuildTemplate(bool portrait)
     {
-        var root = YesNoPopup.FrameRoot(nameof(LevelUpPopup), out var motion);
         var size = portrait ? new Vector2(900, 900) : new Vector2(1200, 760);
-        var body = ScreenKit.Panel(root.transform, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, size, ScreenKit.Paper);
-        motion.panel = body.parentRect;
+        var body = DailyScreenKit.Card(nameof(LevelUpPopup), portrait, size, size, out var root);
         var frame = root.AddComponent<LevelUpPopup>();
 
         var title = ScreenKit.Place(body, "Title", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(size.X - 100, 110));
         ScreenKit.Label(title, "", "LEVEL UP!", ScreenKit.TitleSize, ScreenKit.Ink);
         var levelRect = ScreenKit.Place(body, "Level", new Vector2(0.5f, 1f), new Vector2(0, -220), new Vector2(size.X - 100, 130));
-        frame.levelText = ScreenKit.Label(levelRect, "LV.", ScreenKit.TitleSize + 24, ScreenKit.Gold);
+        frame.level = ScreenKit.Label(levelRect, "LV.", ScreenKit.TitleSize + 24, ScreenKit.Gold);
 
         var rewards = ScreenKit.Place(body, "Rewards", new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(size.X - 80, 200));
         frame.rewardGetsView = RewardGetsView.Build(rewards);
@@ -99,8 +105,8 @@ public class LevelUpPopup : MonoFrame
         }
 
         float half = ScreenKit.ButtonSize.X * 0.5f + 20;
-        frame.claimButton = ScreenKit.Button(body, "Claim", "CLAIM", ScreenKit.Confirm, new Vector2(0.5f, 0f), new Vector2(-half, 130), ScreenKit.ButtonSize, out _);
-        frame.adButton = ScreenKit.Button(body, "ClaimTwice", "x2 AD", ScreenKit.Primary, new Vector2(0.5f, 0f), new Vector2(half, 130), ScreenKit.ButtonSize, out _);
+        frame.collectButton = ScreenKit.Button(body, "Collect", "COLLECT", ScreenKit.Confirm, new Vector2(0.5f, 0f), new Vector2(-half, 130), ScreenKit.ButtonSize, out _);
+        frame.x2Button = ScreenKit.Button(body, "CollectTwice", "x2 AD", ScreenKit.Primary, new Vector2(0.5f, 0f), new Vector2(half, 130), ScreenKit.ButtonSize, out _);
         return root;
     }
 }

@@ -62,7 +62,7 @@ public class OpenBattleModeButton : Behaviour
             UpdateUI();
             return;
         }
-        HomeUI.ShowMissing("EnergyBonusPopup");
+        EnergyBonusPopup.Open();
     }
 
     public void OpenBattleModeWithAds()

@@ -16,12 +16,7 @@ public class RewardGetItem : Behaviour
 
     public void UpdateUI(RewardResource reward)
     {
-        if (icon.IsAlive())
-        {
-            icon!.sprite = reward.icon;
-            icon.enabled = reward.icon.IsAlive();
-            if (reward.icon.IsAlive()) icon.SetNativeSize();
-        }
+        NativeImage.Show(icon, reward.icon);
         if (count.IsAlive()) count!.text = reward.Description();
     }
 
@@ -31,7 +26,7 @@ public class RewardGetItem : Behaviour
     public const float Height = 84, MinWidth = 112, PreferredWidth = 168;
 
     // A compact pill: the icon on the left, the count beside it.
-    static GameObject Build()
+    internal static GameObject Build()
     {
         var go = new GameObject("RewardGetItem");
         var rt = go.AddComponent<RectTransform>();

@@ -60,6 +60,7 @@ public static class HomeScene
         home.gamePlayUIs.Add(battle.gameObject);
         home.gamePlayUIs.Add(settings.gameObject);
         HomeMetaKit.Build(screen, home);
+        HomeDaily.Build(screen, energy.transform.parent!.GetComponent<RectTransform>()!, home);
     }
 
     static void LevelBar(RectTransform top)

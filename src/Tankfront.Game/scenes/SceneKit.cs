@@ -2,6 +2,7 @@ using Tankfront.Core;
 using Tankfront.Core.Ui;
 using Tankfront.Engine.Rendering;
 using Tankfront.Engine.UI;
+using Tankfront.Metagame;
 using Tankfront.Services;
 
 namespace Tankfront.GameScenes;
@@ -57,6 +58,8 @@ internal static class SceneKit
         if (!AdsCenter.Instance.IsAlive()) new GameObject("AdsCenter").AddComponent<AdsCenter>();
         if (!SaveNotice.Instance.IsAlive()) SaveNotice.Build();
         if (!SoundController.Instance.IsAlive()) SoundController.Build();
+        // Before the scene's content: mission messages of the first scene already count.
+        if (!MissionManager.Instance.IsAlive()) new GameObject(nameof(MissionManager)).AddComponent<MissionManager>();
     }
 
     /// <summary>The scene's object pool, placed with the scene so that the first shot finds it there.</summary>

@@ -100,6 +100,34 @@ public class ContactTests : IDisposable
         Assert.Equal(["tank.TriggerExit(zone)"], ContactLog.Log);
     }
 
+    /// <summary>
+    /// A pooled object recycled on its enter and spawned again where it stood, before the next step:
+    /// the old touch ends for the other side and the new one starts with its own enter.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_collider_switched_off_and_on_between_steps_touches_anew(bool wholeObject)
+    {
+        Shapes.Box("zone", Vector3.Zero, new Vector3(2, 2, 2)).Trigger().Listening();
+        var tank = Shapes.Sphere("tank", Vector3.Zero, 0.5f).Listening();
+        tank.Body(kinematic: true);
+        host.Step(2, 0.02f);
+        ContactLog.Log.Clear();
+
+        if (wholeObject) tank.gameObject.SetActive(false);
+        else tank.enabled = false;
+        tank.transform.position = new Vector3(0.3f, 0, 0);
+        if (wholeObject) tank.gameObject.SetActive(true);
+        else tank.enabled = true;
+        host.Step(1, 0.02f);
+
+        Assert.Equal(["zone.TriggerExit(tank)", "tank.TriggerEnter(zone)", "zone.TriggerEnter(tank)"], ContactLog.Log);
+        ContactLog.Log.Clear();
+        host.Step(1, 0.02f);
+        Assert.Equal(["tank.TriggerStay(zone)", "zone.TriggerStay(tank)"], ContactLog.Log);
+    }
+
     [Fact]
     public void Ignored_layer_pairs_make_no_contact()
     {

@@ -80,6 +80,15 @@ public class SdkSettingsTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_address_is_a_choice_not_a_fault()
+    {
+        File.WriteAllText(PathOf, """{ "timeHost": "", "storeAddress": "", "privacyAddress": "" }""");
+        var s = SdkSettings.Load(PathOf);
+        Assert.Equal(("", "", ""), (s.timeHost, s.storeAddress, s.privacyAddress));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
     public void An_unreadable_file_gives_the_defaults()
     {
         Directory.CreateDirectory(PathOf);

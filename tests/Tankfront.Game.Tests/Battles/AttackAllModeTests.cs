@@ -125,7 +125,7 @@ public class AttackAllModeTests : IDisposable
         foreach (var enemy in battle.Enemies) f.Kill(enemy, player);
 
         Assert.True(GameManager.IsState(GameState.Win));
-        Assert.Equal(new[] { MissionType.StageWin, MissionType.DestroyTanks, MissionType.DestroyHeadquarters, MissionType.DestroyDefense }, missions.Where(m => m != MissionType.Gold).Take(4));
+        Assert.Equal(new[] { MissionType.StageWin, MissionType.DestroyTanks, MissionType.DestroyHeadquarters, MissionType.DestroyDefense }, missions.Where(m => m is not (MissionType.Gold or MissionType.Login)).Take(4));
         Assert.Equal(0, battle.GameData.level);
         Assert.Equal(1, battle.GameData.difficult);
         Assert.Equal(0, IPlayerPrefs.Get<GameData>(mode.dataKey)!.level);

@@ -37,6 +37,12 @@ public class BattleFixture : IDisposable
     {
         var host = EngineHost.Create(dataRoot, seed: 7);
         PreferencesStore.Current = new PreferencesStore(host.DataRoot);
+        // A returning player: the first start's privacy statement would cover the home screen. The
+        // daily timers read this machine's clock: a test asks nothing of the network.
+        Tankfront.Services.PrivacyStatement.Accepted = true;
+        Tankfront.Engine.Sdk.SdkSettings.Current.timeHost = "";
+        // One who has rated the game too: the first room-battle win would ask over the win frame.
+        Settings.Rated = true;
         Screen.SetSize(1080, 1920);
         Screen.orientation = ScreenOrientation.Portrait;
         host.Scenes.Register(0, "Home", HomeScene.Build);

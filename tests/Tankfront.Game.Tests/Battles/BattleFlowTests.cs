@@ -168,6 +168,7 @@ public class BattleFlowTests : IDisposable
         Assert.Equal(0, Scenes.ActiveIndex);
         Assert.Equal(9, Settings.Energy);
         Assert.Equal(2, button.battleModeResource!.CurrentPlayCount);
-        Assert.Contains("EnergyBonusPopup/EnergyBonusPopup not found!", f.Errors);
+        // The energy top-up opens over the battle popup instead.
+        Assert.IsType<EnergyBonusPopup>(StackUI.Instance!.Current);
     }
 }

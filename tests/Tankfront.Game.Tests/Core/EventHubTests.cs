@@ -221,11 +221,13 @@ public class EventHubTests : CoreFixture
     [Fact]
     public void EveryKeyKeepsItsNumber()
     {
-        Assert.Equal(47, Enum.GetValues<EventKey>().Length);
+        Assert.Equal(48, Enum.GetValues<EventKey>().Length);
         Assert.Equal(3, (int)EventKey.OnCoinChanged);
         Assert.Equal(20, (int)EventKey.LOAD_LEVEL);
         Assert.Equal(28, (int)EventKey.CAMERA_SHAKE);
         Assert.Equal(37, (int)EventKey.MISSION_DATA);
         Assert.Equal(46, (int)EventKey.BANNER_ADMOB_LOADED);
+        // Keys added later go after the last one.
+        Assert.Equal(47, (int)EventKey.DAILY_TIME_HANDLE_SUCCESS);
     }
 }

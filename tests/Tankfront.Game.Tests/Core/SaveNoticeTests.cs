@@ -29,6 +29,8 @@ public sealed class SaveNoticeTests : IDisposable
     void StartHome()
     {
         host = EngineHost.Create(dataRoot, seed: 3);
+        // The daily timers read this machine's clock: a test asks nothing of the network.
+        Tankfront.Engine.Sdk.SdkSettings.Current.timeHost = "";
         Screen.SetSize(1080, 1920);
         Screen.orientation = ScreenOrientation.Portrait;
         host.Scenes.Register(0, "Home", HomeScene.Build);

@@ -190,8 +190,13 @@ public class SettingsTests : CoreFixture
         Assert.Equal(2, stack.GetFrames().Count);
         Assert.All(stack.GetFrames(), f => Assert.IsType<LevelUpPopup>(f));
         Assert.Equal([1, 2], levelsSeenByPopups);
-        // Each shows the level it announces, not the one stored when it opened.
-        Assert.Equal(["LV.1", "LV.2"], stack.GetFrames().Select(f => ((LevelUpPopup)f).levelText!.text));
+        // Each starts when it is first shown, with every level of the rise stored: both read the
+        // level reached, counted from 1 as the home screen counts it.
+        Host.Step();
+        Assert.Equal("LV.3", ((LevelUpPopup)stack.Current!).level!.text);
+        ((LevelUpPopup)stack.Current!).OnCollect();
+        Host.Step();
+        Assert.Equal("LV.3", ((LevelUpPopup)stack.Current!).level!.text);
 
         void OnLevel(object? level) => levelsSeenByPopups.Add(stack.GetFrames().Count);
     }

@@ -189,6 +189,28 @@ public class DefenseBattleTests : IDisposable
     }
 
     [Fact]
+    public void A_zombie_from_the_pool_that_stands_in_the_exit_where_the_last_one_arrived_costs_the_base_again()
+    {
+        var battle = Start(m => Short(m, laps: 5, zombies: 0, gap: 1f));
+        var small = Resources.Load<CharacterResource>("Zombies/Small")!;
+        battle.SpawnEnemy(small);
+        var first = battle.characters[^1];
+        WalkIntoExit(battle, first);
+        Assert.Equal(4, battle.CurrentHP);
+
+        // Spawned before the next physics step and put right on the exit's centre.
+        battle.SpawnEnemy(small);
+        var again = battle.characters[^1];
+        Assert.Same(first.gameObject, again.gameObject);
+        var state = (ZombieFollowLineState)again.GetComponent<ZombieStateManager>()!.currentState!;
+        state.currentPositionIndex = state.positions.Count - 1;
+        again.transform.position = state.positions[^1];
+        f.Host.Step(3);
+        Assert.Equal(3, battle.CurrentHP);
+        Assert.False(again.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void The_first_kill_of_a_battle_opens_the_skill_offer_and_a_zombie_at_the_exit_does_not()
     {
         var battle = Start(m => Short(m, laps: 5, zombies: 0, gap: 1f), offers: true);

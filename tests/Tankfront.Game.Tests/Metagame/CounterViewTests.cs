@@ -33,6 +33,9 @@ public class CounterViewTests : IDisposable
         else Settings.Energy = amount;
     }
 
+    // The energy counter names the maximum beside the count.
+    static string Shown(string kind, int amount) => kind == "energy" ? amount + " / 50" : amount.ToString();
+
     [Theory]
     [MemberData(nameof(Counters))]
     public void A_counter_shows_its_own_currency_when_enabled_follows_its_changes_and_stops_while_off(string kind)
@@ -43,18 +46,21 @@ public class CounterViewTests : IDisposable
         var view = Add(go, kind);
         view.text = go.AddComponent<Text>();
         go.SetActive(true);
-        Assert.Equal("12", view.text.text);
+        Assert.Equal(Shown(kind, 12), view.text.text);
 
         Set(kind, 40);
-        Assert.Equal("40", view.text.text);
+        Assert.Equal(Shown(kind, 40), view.text.text);
         // Another currency's change leaves it alone.
         Set(kind == "coin" ? "gem" : "coin", 7);
-        Assert.Equal("40", view.text.text);
+        Assert.Equal(Shown(kind, 40), view.text.text);
 
         go.SetActive(false);
         Set(kind, 5);
-        Assert.Equal("40", view.text.text);
+        Assert.Equal(Shown(kind, 40), view.text.text);
         go.SetActive(true);
-        Assert.Equal("5", view.text.text);
+        Assert.Equal(Shown(kind, 5), view.text.text);
+        // Rewards may lift energy above its maximum; the counter says so as it stands.
+        Set(kind, 55);
+        Assert.Equal(Shown(kind, 55), view.text.text);
     }
 }

@@ -118,6 +118,7 @@ public static partial class IconAtlas
         (Home, DrawHome),
         (Target, DrawTarget),
         (Radar, DrawRadar),
+        .. DailyIcons(),
     ];
 
     static readonly ContextLocal<Texture2D> texture = new();

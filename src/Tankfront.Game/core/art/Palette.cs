@@ -241,6 +241,16 @@ public static class Palette
     public static readonly Color ChestWood = Color.Hex("#8A5A32");
     public static readonly Color ChestTrim = Color.Hex("#F2C230");
 
+    // The daily loop: a done mission's row, today's calendar day and a special one, a day gone by,
+    // the wheel's two slice shades, and the calendar page.
+    public static readonly Color MissionDone = Color.Hex("#DDF6E0");
+    public static readonly Color DayToday = Color.Hex("#FFD84A");
+    public static readonly Color DaySpecial = Color.Hex("#F7D6F0");
+    public static readonly Color DayGone = new(0.17f, 0.23f, 0.33f, 0.55f);
+    public static readonly Color WheelSliceLight = Color.Hex("#FFF3C4");
+    public static readonly Color WheelSliceDark = Color.Hex("#FFD76A");
+    public static readonly Color CalendarPage = Color.Hex("#F4F7FB");
+
     // Screens.
     public static readonly Color UiPanel = Color.Hex("#FFFFFF");
     public static readonly Color UiPanelDark = Color.Hex("#2B3A55");

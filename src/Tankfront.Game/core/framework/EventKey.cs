@@ -50,4 +50,6 @@ public enum EventKey
     LEVEL_DEFENSE_CHANGED = 44,
     RANK_DEFENSE_CHANGED = 45,
     BANNER_ADMOB_LOADED = 46,
+    /// <summary>A poll of network time succeeded (with or without a daily reset).</summary>
+    DAILY_TIME_HANDLE_SUCCESS = 47,
 }

@@ -37,6 +37,7 @@ public static class GameContent
         SquareView.RegisterTemplate();
         PopupResources.RegisterFrames();
         MetaScreenKit.Register();
+        DailyScreenKit.Register();
         BattleTemplates.Register();
         DefenseTemplates.Register();
         DevCombatScene.RegisterTemplates();

@@ -195,7 +195,7 @@ public static class Settings
             }
             if (PlayerExp < perLevel) return;
             PlayerExp -= perLevel;
-            ShowLevelUpPopup(PlayerLevel + 1);
+            ShowLevelUpPopup();
             PlayerLevel = StoredInt.Add(PLAYER_LEVEL, PlayerLevel, 1);
             Hub.Dispatch(EventKey.MISSION_DATA, new MissionDataBinding(MissionType.LevelUp, 1));
         }
@@ -207,10 +207,9 @@ public static class Settings
         Hub.Dispatch(changed, value);
     }
 
-    // Opened before the level is stored, so it is handed the level it announces.
-    static void ShowLevelUpPopup(int reached)
+    static void ShowLevelUpPopup()
     {
         var stack = StackUI.Instance;
-        if (stack.IsAlive()) stack!.Show<LevelUpPopup>(reached, false, true);
+        if (stack.IsAlive()) stack!.Show<LevelUpPopup>(null, false, true);
     }
 }
