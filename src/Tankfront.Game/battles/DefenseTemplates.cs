@@ -44,6 +44,7 @@ public static class DefenseTemplates
         Resources.RegisterTemplate(Slot, BuildSlot);
         Resources.RegisterTemplate(Defense, BuildDefense);
         Resources.RegisterTemplate(Hud, DefenseHudKit.Build);
+        DefensePanelKit.Register();
     }
 
     static GameObject Model(GameObject go)

@@ -1,29 +1,25 @@
 using Tankfront.Characters;
 using Tankfront.Core;
 using Tankfront.Engine.Physics;
-using Tankfront.Engine.Rendering;
 using Tankfront.Engine.Tweening;
-using Tankfront.Engine.UI;
 
 namespace Tankfront.Battles;
 
 /// <summary>
 /// On the player's tank: once the tank comes to rest on a defense slot, the slot's panel floats
-/// over it, the range circle of its defense lies round it and the battle slows to a tenth. The
+/// over it, the range ring of its defense lies round it and the battle slows to a tenth. The
 /// panel goes when the tank leaves the slot, on a touch of the ground, or when it closes itself.
 /// </summary>
 public class TriggerDefense : CharacterAction
 {
     /// <summary>The battle's speed while a panel is shown.</summary>
     public const float PanelTimeScale = 0.1f;
-    /// <summary>Canvas units per screen pixel of the panels, as on the screen's own canvas.</summary>
-    public const float ReferenceShortSide = 1080f;
 
     public GameObject? defenseInfoPrefab;
     public GameObject? defenseUnlockPrefab;
     public GameObject? circleDrawerPrefab;
     [NonSerialized] public GameObject? circleDrawer;
-    public Vector3 offset = new(0, 2.2f, 0);
+    public Vector3 offset = new(0, 1.5f, 0);
     [NonSerialized] public GameObject? defenseInfo;
     [NonSerialized] public Collider? target;
     [NonSerialized] public SlotView? slotView;
@@ -37,14 +33,12 @@ public class TriggerDefense : CharacterAction
 
     public SlotView? SlotView => slotView.IsAlive() ? slotView : null;
 
-    PlayerMover? Mover => character.IsAlive() ? character!.GetComponent<PlayerMover>() : GetComponent<PlayerMover>();
-
     /// <summary>The player steers nothing: no stick, no drag, no key.</summary>
     public bool AtRest
     {
         get
         {
-            var mover = Mover;
+            var mover = GetComponent<PlayerMover>();
             return !mover.IsAlive() || mover!.SteeringInput() == Vector2.Zero;
         }
     }
@@ -65,6 +59,12 @@ public class TriggerDefense : CharacterAction
         showing = null;
     }
 
+    public override void OnDisable()
+    {
+        base.OnDisable();
+        ResetDefenseInfo();
+    }
+
     /// <summary>Shows the slot's panel once the tank is at rest; a panel still waiting for another slot is dropped.</summary>
     public void ShowDefenseInfo(SlotView slot)
     {
@@ -79,36 +79,21 @@ public class TriggerDefense : CharacterAction
         showing = null;
         if (!slot.IsAlive()) yield break;
         ResetDefenseInfo();
-        slotView = slot;
-        levelChanged ??= OnLevelChanged;
-        if (slot.MainDefense.IsAlive()) slot.onLevelChanged += levelChanged;
         var template = slot.SlotUnlocked ? defenseInfoPrefab : defenseUnlockPrefab;
         if (!template.IsAlive())
         {
             Debug.LogError("The player's tank has no slot panel template: no panel is shown.");
             yield break;
         }
-        defenseInfo = Instantiate(template!, slot.transform.position + offset, Quaternion.Identity);
+        slotView = slot;
+        levelChanged ??= OnLevelChanged;
+        slot.onLevelChanged += levelChanged;
+        defenseInfo = Instantiate(template!);
         defenseInfo.SetActive(true);
-        Face(defenseInfo);
+        defenseInfo.GetComponent<PanelOverWorld>().Alive()?.Place(slot.transform.position + offset);
         defenseInfo.GetComponent<IDefenseInitialize>()?.Initialize(slot);
         ShowAttackRange(slot);
         Pauses.Request(this, PanelTimeScale);
-    }
-
-    /// <summary>Flat to the battle camera, at the size the screen's own panels have.</summary>
-    static void Face(GameObject panel)
-    {
-        var cam = Camera.main;
-        var canvas = panel.GetComponent<Canvas>();
-        if (canvas.IsAlive()) canvas!.worldCamera = cam;
-        if (!cam.IsAlive()) return;
-        panel.transform.rotation = cam!.transform.rotation;
-        if (!cam.orthographic || Screen.height <= 0) return;
-        float worldPerPixel = 2f * cam.orthographicSize / Screen.height;
-        float pixelsPerUnit = Math.Min(Screen.width, Screen.height) / ReferenceShortSide;
-        float s = worldPerPixel * pixelsPerUnit;
-        panel.transform.localScale = new Vector3(s, s, s);
     }
 
     /// <summary>The defense's reach as a turning ring round the slot.</summary>
@@ -154,7 +139,7 @@ public class TriggerDefense : CharacterAction
             ResetDefenseInfo();
             return;
         }
-        // The unlock panel closes itself when the slot is paid for: the battle's speed comes back with it.
-        if (!defenseInfo.IsAlive() && Pauses.IsRequested(this)) ResetDefenseInfo();
+        // The unlock panel closes itself once the slot is paid for: the ring and the speed go with it.
+        if (!defenseInfo.IsAlive() && (circleDrawer.IsAlive() || Pauses.IsRequested(this))) ResetDefenseInfo();
     }
 }
