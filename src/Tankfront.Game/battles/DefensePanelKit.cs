@@ -156,13 +156,13 @@ public static class DefensePanelKit
         return dot;
     }
 
-    /// <summary>A dashed ring on the ground, drawn round its own centre so it turns with its object.</summary>
+    /// <summary>A thin ring on the ground, drawn round its own centre so it turns with its object.</summary>
     static GameObject BuildCircle()
     {
         var go = new GameObject("DefenseRange");
         var line = go.AddComponent<LineRenderer>();
-        line.startWidth = line.endWidth = 0.14f;
-        line.sharedMaterial = new Material(ShaderKind.Transparent) { name = "DefenseRange", color = Palette.RoadDots, mainTexture = Resources.Load<Texture2D>(DefenseTemplates.DotsTexture) };
+        line.startWidth = line.endWidth = 0.16f;
+        line.sharedMaterial = new Material(ShaderKind.Transparent) { name = "DefenseRange", color = Color.white.WithAlpha(0.85f) };
         var drawer = go.AddComponent<CircleDrawer>();
         drawer.lineRenderer = line;
         drawer.y = 0.12f;
@@ -184,20 +184,20 @@ public static class DefensePanelKit
     public static GameObject SelectPopup(bool portrait)
     {
         var root = YesNoPopup.FrameRoot(nameof(DefenseSelectPopup), out var motion);
-        var size = portrait ? new Vector2(1000, 1000) : new Vector2(1400, 860);
-        var body = ScreenKit.Panel(root.transform, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0, 40), size, ScreenKit.Paper);
+        var size = portrait ? new Vector2(1000, 1000) : new Vector2(1400, 780);
+        var body = ScreenKit.Panel(root.transform, "Panel", new Vector2(0.5f, 0.5f), portrait ? new Vector2(0, 40) : new Vector2(0, -30), size, ScreenKit.Paper);
         motion.panel = body.parentRect;
-        var banner = ScreenKit.Place(body, "Banner", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(size.X - 260, 150));
+        var banner = ScreenKit.Place(body, "Banner", new Vector2(0.5f, 1f), new Vector2(-30, -40), new Vector2(size.X - 320, 150));
         ScreenKit.Block(banner, ScreenKit.Primary, 40);
-        ScreenKit.Label(banner, "Title", "CHOOSE A DEFENSE", 72, ScreenKit.Paper);
+        ScreenKit.Label(banner, "Title", "CHOOSE A DEFENSE", 66, ScreenKit.Paper);
 
         var popup = root.AddComponent<DefenseSelectPopup>();
         popup.closeButton = ScreenKit.IconButton(body, "Close", IconAtlas.Close, ScreenKit.Danger, new Vector2(1f, 1f), new Vector2(-70, -70), new Vector2(110, 110));
-        float cell = portrait ? 290 : 380;
+        float cell = portrait ? 290 : 320;
         var row = DefenseHudKit.Row(body, "Choices", new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(size.X - 60, cell + 140), 24);
         popup.parent = row.transform;
         popup.itemPrefab = Choice(root.transform, cell);
-        popup.shuffleButton = ScreenKit.Button(body, "Shuffle", "NEW DRAW", ScreenKit.Gold, new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(440, 140), out var shuffleText).gameObject;
+        popup.shuffleButton = ScreenKit.Button(body, "Shuffle", "NEW DRAW", ScreenKit.Gold, new Vector2(0.5f, 0f), new Vector2(0, portrait ? 120 : 95), new Vector2(440, 140), out var shuffleText).gameObject;
         shuffleText.gameObject.GetOrAddRectTransform().offsetMin = new Vector2(90, 0);
         ScreenKit.Icon(popup.shuffleButton.transform.Find("Face")!, "Ad", IconAtlas.Ad, new Vector2(0f, 0.5f), new Vector2(70, 0), new Vector2(80, 80));
         return root;

@@ -19,7 +19,7 @@ public class TriggerDefense : CharacterAction
     public GameObject? defenseUnlockPrefab;
     public GameObject? circleDrawerPrefab;
     [NonSerialized] public GameObject? circleDrawer;
-    public Vector3 offset = new(0, 1.5f, 0);
+    public Vector3 offset = new(0, 2f, 0);
     [NonSerialized] public GameObject? defenseInfo;
     [NonSerialized] public Collider? target;
     [NonSerialized] public SlotView? slotView;
