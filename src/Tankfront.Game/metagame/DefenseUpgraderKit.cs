@@ -16,7 +16,7 @@ public static class DefenseUpgraderKit
     /// <summary>Each tier's label and colour, lowest first.</summary>
     static readonly (string rate, Color color)[] Tiers =
     [
-        ("BASIC", Palette.RankSilver), ("ADVANCED", Palette.UiButton), ("ELITE", Palette.Gem),
+        ("BASIC", Color.Hex("#7C8BA3")), ("ADVANCED", Palette.UiButton), ("ELITE", Palette.Gem),
     ];
 
     public static void Register() => PopupResources.Register(nameof(DefenseUpgraderPopup), DefenseUpgraderPopup.BuildTemplate);

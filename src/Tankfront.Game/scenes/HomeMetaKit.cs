@@ -55,7 +55,8 @@ internal static class HomeMetaKit
         var skillBadge = skills.gameObject.AddComponent<SkillShopButton>();
         skillBadge.notification = MetaScreenKit.Badge(skills);
         Rewake(skillBadge);
-        var defenses = SideButton(screen, DefensesButton, "DEFENSE", IconAtlas.Target, ScreenKit.Primary, left, new Vector2(110, -960));
+        // Beside the battle button: the side columns end where the carousel's arrows begin.
+        var defenses = SideButton(screen, DefensesButton, "DEFENSE", IconAtlas.Target, ScreenKit.Primary, Vector2.Zero, new Vector2(110, 260));
         defenses.onClick.AddListener(home.OpenDefenseUpgrader);
 
         var right = new Vector2(1f, 1f);
