@@ -51,20 +51,11 @@ public class DefenseSelectItem : Behaviour
     public void ShowDefense()
     {
         RemovePreview();
-        var prefab = CharacterRenderTexturePrefab;
         var resource = CharacterResource;
-        if (!prefab.IsAlive() || !resource.IsAlive()) return;
-        var rig = Instantiate(prefab!, RenderBase + textureRenderPoint * Math.Max(index, 0), Quaternion.Identity);
-        rig.SetActive(true);
-        characterRenderTexture = rig.GetComponent<CharacterRenderTexture>();
+        if (!resource.IsAlive()) return;
+        characterRenderTexture = CharacterRenderTexture.Spawn(resource!, RenderBase + textureRenderPoint * Math.Max(index, 0), TextureSize, icon);
         if (!characterRenderTexture.IsAlive()) return;
-        characterRenderTexture!.Initialize(resource!, TextureSize, TextureSize);
-        if (icon.IsAlive())
-        {
-            icon!.texture = characterRenderTexture.renderTexture;
-            icon.SetNativeSize();
-        }
-        characterAnimation = characterRenderTexture.CharacterAnimation;
+        characterAnimation = characterRenderTexture!.CharacterAnimation;
         if (!characterAnimation.IsAlive()) return;
         var t = characterAnimation!.transform;
         t.localEulerAngles = new Vector3(0, 135, 0);

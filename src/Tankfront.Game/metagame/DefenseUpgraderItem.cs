@@ -113,20 +113,12 @@ public class DefenseUpgraderItem : Item
     public void ShowDefense()
     {
         RemovePreview();
-        var prefab = CharacterRenderTexturePrefab;
         var resource = defenseLevelData?.CurrentDefenseResource;
-        if (!prefab.IsAlive() || !resource.IsAlive()) return;
+        if (!resource.IsAlive()) return;
         var at = RenderBase + textureRenderPoint * index + new Vector3(0, 0, -100 * index);
-        var rig = Instantiate(prefab!, at, Quaternion.Identity);
-        rig.SetActive(true);
-        characterRenderTexture = rig.GetComponent<CharacterRenderTexture>();
-        if (!characterRenderTexture.IsAlive()) return;
-        characterRenderTexture!.Initialize(resource!, TextureSize, TextureSize);
-        characterAnimation = characterRenderTexture.CharacterAnimation;
+        characterRenderTexture = CharacterRenderTexture.Spawn(resource!, at, TextureSize, icon);
+        characterAnimation = characterRenderTexture.Alive()?.CharacterAnimation;
         if (characterAnimation.IsAlive()) characterAnimation!.transform.localEulerAngles = new Vector3(0, 135, 0);
-        if (!icon.IsAlive()) return;
-        icon!.texture = characterRenderTexture.renderTexture;
-        icon.SetNativeSize();
     }
 
     /// <summary>A level for coins: stored at once; a later battle's defenses of this type hit harder.</summary>

@@ -52,6 +52,16 @@ public class DefenseSlotPanelTests : IDisposable
 
     static TriggerDefense Trigger(DefenseModeGame battle) => battle.Player!.GetComponent<TriggerDefense>()!;
 
+    /// <summary>The mode's guide, placed afresh for a player who has not played the tutorial; its arrow.</summary>
+    GameObject Guide()
+    {
+        Settings.Tutorial = false;
+        var guide = Object.Instantiate(Resources.Load<GameObject>(DefensePanelKit.Tutorial)!);
+        guide.SetActive(true);
+        f.Host.Step(3);
+        return guide.GetComponent<TutorialDefenseGame>()!.arrow!;
+    }
+
     static DefenseSelectPopup? Popup => StackUI.Instance?.Current as DefenseSelectPopup;
 
     [Fact]
@@ -254,12 +264,7 @@ public class DefenseSlotPanelTests : IDisposable
     public void The_guide_points_at_the_nearest_slot_once_a_slot_is_affordable_starts_over_and_stores_its_flag_after_the_choice()
     {
         var battle = Start();
-        Settings.Tutorial = false;
-        var guideObject = Object.Instantiate(Resources.Load<GameObject>(DefensePanelKit.Tutorial)!);
-        guideObject.SetActive(true);
-        var guide = guideObject.GetComponent<TutorialDefenseGame>()!;
-        var arrow = guide.arrow!;
-        f.Host.Step(3);
+        var arrow = Guide();
         Assert.False(arrow.activeSelf);
         battle.AddMoney(74);
         f.Host.Step(3);
@@ -296,11 +301,7 @@ public class DefenseSlotPanelTests : IDisposable
     public void The_guide_ends_without_its_flag_when_a_defense_already_stands_at_the_threshold()
     {
         var battle = Start();
-        Settings.Tutorial = false;
-        var guideObject = Object.Instantiate(Resources.Load<GameObject>(DefensePanelKit.Tutorial)!);
-        guideObject.SetActive(true);
-        var arrow = guideObject.GetComponent<TutorialDefenseGame>()!.arrow!;
-        f.Host.Step(3);
+        var arrow = Guide();
         battle.SlotViews[0].UnlockDefense(0);
         battle.AddMoney(1_000);
         f.Host.Step(5);
