@@ -77,7 +77,7 @@ public class TriggerDefense : CharacterAction
         atRest ??= () => AtRest;
         yield return new WaitUntil(atRest);
         showing = null;
-        if (!slot.IsAlive()) yield break;
+        if (!slot.IsAlive() || !GameManager.IsState(GameState.Playing)) yield break;
         ResetDefenseInfo();
         var template = slot.SlotUnlocked ? defenseInfoPrefab : defenseUnlockPrefab;
         if (!template.IsAlive())
@@ -133,8 +133,9 @@ public class TriggerDefense : CharacterAction
 
     public override void Update()
     {
-        // A touch on the ground closes the panel; one on the panel's buttons does not.
-        if (InputUtils.PointerDown())
+        // A touch on the ground closes the panel; one on the panel's buttons does not. A battle
+        // that has ended takes its panel with it.
+        if (InputUtils.PointerDown() || (IsShow && !GameManager.IsState(GameState.Playing)))
         {
             ResetDefenseInfo();
             return;

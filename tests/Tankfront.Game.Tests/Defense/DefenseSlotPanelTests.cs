@@ -238,6 +238,19 @@ public class DefenseSlotPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_battle_that_ends_takes_the_slot_panel_and_its_slow_down_with_it()
+    {
+        var battle = Start();
+        Park(battle.Player!, battle.SlotViews[0].transform.position);
+        Assert.True(Trigger(battle).IsShow);
+        Assert.True(DefenseCheats.FinishLaps());
+        f.Host.Step(3);
+        Assert.False(GameManager.IsState(GameState.Playing));
+        Assert.False(Trigger(battle).IsShow);
+        Assert.False(Pauses.IsRequested(Trigger(battle)));
+    }
+
+    [Fact]
     public void The_panel_waits_for_the_tank_to_rest_and_the_keyboard_counts_as_steering()
     {
         var battle = Start();
