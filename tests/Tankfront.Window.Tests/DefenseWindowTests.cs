@@ -44,6 +44,8 @@ public sealed class DefenseWindowTests : IDisposable
     static bool Heart((byte r, byte g, byte b) c) => c.r > 230 && c.g is > 60 and < 140 && c.b is > 90 and < 170;
     static bool Gold((byte r, byte g, byte b) c) => c.r > 230 && c.g is > 170 and < 225 && c.b < 90;
     static bool ButtonGreen((byte r, byte g, byte b) c) => Green(c) && c.r < 150;
+    // The light grey of a card: the grass and the road are never this blue.
+    static bool Card((byte r, byte g, byte b) c) => c.r > 170 && c.g > 170 && c.b > 175 && Math.Abs(c.r - c.b) < 30;
     // The zombies' shirts: a dark greyish purple that nothing else on the board wears.
     static bool ZombieCloth((byte r, byte g, byte b) c) => c.r < 135 && c.b < 145 && c.r >= c.g + 10 && c.b >= c.g + 12;
 
@@ -117,5 +119,57 @@ public sealed class DefenseWindowTests : IDisposable
         Assert.True(Count(lose, 533, 285, 693, 345, ButtonGreen) > 3000, "no x3 button beside the rewards");
         // A revive would resume a base already lost: greyed out.
         Assert.True(Count(lose, 262, 378, 467, 450, ButtonGreen) < 200, "the revive button is not greyed out");
+    }
+
+    [DisplayFact]
+    public void The_tank_stops_on_a_slot_unlocks_it_and_chooses_a_defense_and_the_home_screen_levels_a_type()
+    {
+        Assert.True(Display.Available, "a display is required here (CI or TANKFRONT_REQUIRE_DISPLAY=1) but DISPLAY is unset");
+        // On seed 3's board a slot lies left of and below the tank's start.
+        var (_, data) = Play("slot", $"""
+            at 3.0 cheat add-money
+            at 3.6 key A down
+            at 4.1 key A up
+            at 4.1 key S down
+            at 4.6 key S up
+            at 5.2 screenshot {Shot("unlock")}
+            at 5.3 click UnlockSlot
+            at 6.0 screenshot {Shot("choice")}
+            at 6.2 click 112 450
+            at 7.0 screenshot {Shot("placed")}
+            at 7.1 quit
+            """, 500);
+
+        using (var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "prefs.json"))))
+        using (var record = JsonDocument.Parse(prefs.RootElement.GetProperty("string").GetProperty("DEFENSE_MODE_DATA").GetString()!))
+        {
+            var slots = record.RootElement.GetProperty("slotDefenseDatas").EnumerateArray().ToList();
+            Assert.Single(slots, s => s.GetProperty("defenseIndex").GetInt32() >= 0);
+        }
+        var unlock = PngImage.Read(Shot("unlock"));
+        Assert.True(Count(unlock, 125, 345, 405, 400, Card) > 8000, "no slot panel over the slot");
+        Assert.True(Count(unlock, 130, 415, 260, 475, ButtonGreen) > 3000, "no unlock button on the panel");
+        var choice = PngImage.Read(Shot("choice"));
+        Assert.True(Count(choice, 40, 340, 500, 560, c => c.b > 180 && c.r < 120) > 1500, "no turning defense previews in the choice");
+        var placed = PngImage.Read(Shot("placed"));
+        Assert.True(Count(placed, 115, 190, 420, 230, Card) > 6000, "no open slot's panel");
+        Assert.True(Count(placed, 125, 395, 260, 460, ButtonGreen) > 3000, "no upgrade button on the open slot's panel");
+
+        // Home: the defense upgrader's last row bought a level for 500 coins.
+        string script = Path.Combine(dir, "upgrade.txt");
+        File.WriteAllText(script, $"""
+            at 1.0 click DefensesButton
+            at 2.0 click DefenseLevelUp
+            at 2.6 screenshot {Shot("upgraded")}
+            at 2.7 quit
+            """);
+        string home = GameProcess.TutorialDone(Path.Combine(dir, "upgrade"), "\"RATED\": 1, \"COIN\": 5000");
+        var run = GameProcess.Run(TimeSpan.FromSeconds(120), "--frames", "200", "--seed", "3", "--script", script, "--data-dir", home);
+        Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.Output}");
+        using var stored = JsonDocument.Parse(File.ReadAllText(Path.Combine(home, "prefs.json")));
+        var ints = stored.RootElement.GetProperty("int");
+        Assert.Equal(1, ints.GetProperty("DEFENSE_LEVEL_DATA_rifle").GetInt32());
+        Assert.Equal(4500, ints.GetProperty("COIN").GetInt32());
+        Assert.True(Count(PngImage.Read(Shot("upgraded")), 345, 235, 475, 300, Gold) > 2000, "no level button in the upgrader");
     }
 }

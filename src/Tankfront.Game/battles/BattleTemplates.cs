@@ -179,6 +179,7 @@ public static class BattleTemplates
         go.AddComponent<PlayerTurret>();
         go.AddComponent<PlayerAttack>();
         go.AddComponent<PlayerSkillItemTrigger>();
+        DefensePanelKit.AddTrigger(go);
         var aim = go.AddComponent<TargetIcon>();
         aim.iconPrefab = Resources.Load<GameObject>(BattleHudKit.AimIcon);
         Finish(go);

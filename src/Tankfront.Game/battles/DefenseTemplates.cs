@@ -44,6 +44,7 @@ public static class DefenseTemplates
         Resources.RegisterTemplate(Slot, BuildSlot);
         Resources.RegisterTemplate(Defense, BuildDefense);
         Resources.RegisterTemplate(Hud, DefenseHudKit.Build);
+        DefensePanelKit.Register();
     }
 
     static GameObject Model(GameObject go)
@@ -132,6 +133,10 @@ public static class DefenseTemplates
         box.isTrigger = true;
         box.center = new Vector3(0, 0.5f, 0);
         box.size = new Vector3(1.8f, 1f, 1.8f);
+        // A body of its own: the tank that stops on it has none.
+        var body = go.AddComponent<Rigidbody>();
+        body.isKinematic = true;
+        body.useGravity = false;
         ModelKit.SlotPad().transform.SetParent(go.transform, false);
         var locked = ModelKit.SlotLock();
         locked.transform.SetParent(go.transform, false);

@@ -24,17 +24,7 @@ public class LoseUI : MonoFrame
         SoundManager.Instance.Alive()?.PlayLose();
         // A loss keeps the record on the level played; labels count levels from 1.
         if (levelText.IsAlive()) levelText!.text = "Level " + (DataCenter.CurrentLevel + 1);
-        if (reviveButton.IsAlive() && !BattleCanRevive) Disable(reviveButton!);
-    }
-
-    /// <summary>Greyed: the face and its lip in the muted colour, and no clicks.</summary>
-    static void Disable(RippleButton button)
-    {
-        button.SetInteractable(false);
-        var lip = button.GetComponent<Image>();
-        if (lip.IsAlive()) lip!.color = Color.Lerp(ScreenKit.Muted, ScreenKit.Ink, 0.35f);
-        var face = button.transform.Find("Face")?.GetComponent<Image>();
-        if (face.IsAlive()) face!.color = ScreenKit.Muted;
+        if (reviveButton.IsAlive() && !BattleCanRevive) ScreenKit.SetEnabled(reviveButton, false, ScreenKit.Muted);
     }
 
     /// <summary>A battle that a revive could not resume (a fallen base) is not revived.</summary>

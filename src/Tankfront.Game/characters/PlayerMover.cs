@@ -84,13 +84,18 @@ public class PlayerMover : Mover
 
     public void Moving()
     {
-        var input = StickInput();
-        // Keyboard axes stand in for a stick that is not being pushed.
-        if (input == Vector2.Zero) input = new Vector2(Input.GetAxis("Horizontal"), Input.GetAxis("Vertical"));
+        var input = SteeringInput();
         float yaw = camera.IsAlive() ? camera!.transform.eulerAngles.Y : 0f;
         moveDirection = Tankfront.Engine.Rotation.Euler(0, yaw, 0).Rotate(new Vector3(input.X, 0, input.Y));
         if (moveDirection.LengthSquared() < 1e-10f) return;
         MoveToDirection(moveDirection);
+    }
+
+    /// <summary>What the player steers with this frame: the stick, or the keyboard's axes while the stick is not pushed; zero at rest.</summary>
+    public Vector2 SteeringInput()
+    {
+        var input = StickInput();
+        return input != Vector2.Zero ? input : new Vector2(Input.GetAxis("Horizontal"), Input.GetAxis("Vertical"));
     }
 
     // In landscape the drag joystick is switched off, so the left stick moves the tank.

@@ -1,6 +1,7 @@
 using Tankfront.Battles;
 using Tankfront.Characters;
 using Tankfront.Engine.Rendering;
+using Tankfront.Engine.UI;
 
 namespace Tankfront.Metagame;
 
@@ -14,6 +15,26 @@ public class CharacterRenderTexture : Behaviour
     public GameObject? main;
 
     public CharacterAnimation? CharacterAnimation => main.Alive()?.GetComponent<CharacterAnimation>();
+
+    /// <summary>
+    /// A copy of the game's preview rig standing at <paramref name="at"/>, drawing the model of
+    /// <paramref name="resource"/> into a square texture of <paramref name="size"/> pixels that
+    /// <paramref name="icon"/> shows at its native size; none without a rig template.
+    /// </summary>
+    public static CharacterRenderTexture? Spawn(CharacterResource resource, Vector3 at, int size, RawImage? icon)
+    {
+        var prefab = GameResource.Instance.characterRenderTexturePrefab;
+        if (!prefab.IsAlive()) return null;
+        var go = Instantiate(prefab!, at, Quaternion.Identity);
+        go.SetActive(true);
+        var rig = go.GetComponent<CharacterRenderTexture>();
+        if (!rig.IsAlive()) return null;
+        rig!.Initialize(resource, size, size);
+        if (!icon.IsAlive()) return rig;
+        icon!.texture = rig.renderTexture;
+        icon.SetNativeSize();
+        return rig;
+    }
 
     public void Initialize(CharacterResource characterResource, float sizeX, float sizeY)
     {

@@ -90,6 +90,7 @@ public class HomeUI : Behaviour
     public void OpenShopTank() => OpenFullScreen<TankShopPopup>();
     public void OpenShopSkill() => OpenFullScreen<RandomSkillUnlockPopup>();
     public void OpenInventory() => OpenFullScreen<EquipmentPopup>();
+    public void OpenDefenseUpgrader() => StackUI.Instance.Alive()?.Show<DefenseUpgraderPopup>(null, false, true);
     public void OpenWeekReward() => StackUI.Instance.Alive()?.Show<RewardWeekPopup>(null, false, true);
     public void OpenMonthReward() => StackUI.Instance.Alive()?.Show<RewardMonthPopup>(null, false, true);
     public void OpenMissionsPopup() => StackUI.Instance.Alive()?.Show<MissionsPopup>(null, false, true);

@@ -17,6 +17,7 @@ internal static class MetaScreenKit
         EquipmentKit.Register();
         FusionKit.Register();
         TankShopKit.Register();
+        DefenseUpgraderKit.Register();
         SkillScreenKit.Register();
     }
 

@@ -18,6 +18,7 @@ internal static class HomeMetaKit
     public const string EquipmentButton = "EquipmentButton";
     public const string TanksButton = "TanksButton";
     public const string SkillsButton = "SkillsButton";
+    public const string DefensesButton = "DefensesButton";
 
     /// <summary>The tank on show: every tank looked at, in the chosen colour; a tap on it changes the colour.</summary>
     public static void Avatar()
@@ -54,6 +55,9 @@ internal static class HomeMetaKit
         var skillBadge = skills.gameObject.AddComponent<SkillShopButton>();
         skillBadge.notification = MetaScreenKit.Badge(skills);
         Rewake(skillBadge);
+        // Beside the battle button: the side columns end where the carousel's arrows begin.
+        var defenses = SideButton(screen, DefensesButton, "DEFENSE", IconAtlas.Target, ScreenKit.Primary, Vector2.Zero, new Vector2(110, 260));
+        defenses.onClick.AddListener(home.OpenDefenseUpgrader);
 
         var right = new Vector2(1f, 1f);
         var exchange = Exchange(screen, right, new Vector2(-110, -420));
@@ -65,7 +69,7 @@ internal static class HomeMetaKit
         Rewake(randomView);
         var free = SideButton(screen, "RandomTankFreeButton", "FREE", IconAtlas.Ad, Palette.UiButtonWarn, right, new Vector2(-110, -780));
         free.onClick.AddListener(home.RandomTankFree);
-        home.gamePlayUIs.AddRange([equip.gameObject, tanks.gameObject, skills.gameObject, exchange.gameObject, random.gameObject, free.gameObject]);
+        home.gamePlayUIs.AddRange([equip.gameObject, tanks.gameObject, skills.gameObject, defenses.gameObject, exchange.gameObject, random.gameObject, free.gameObject]);
         Carousel(screen, home);
     }
 

@@ -170,6 +170,21 @@ public static class ScreenKit
     }
 
     /// <summary>
+    /// A button made by <see cref="Button"/> taking clicks in its colour, or greyed out (its face
+    /// and lip in the muted colour) and taking none.
+    /// </summary>
+    public static void SetEnabled(RippleButton? button, bool on, Color colour)
+    {
+        if (!button.IsAlive()) return;
+        button!.SetInteractable(on);
+        var face = on ? colour : Muted;
+        var lip = button.GetComponent<Image>();
+        if (lip.IsAlive()) lip!.color = Color.Lerp(face, Ink, 0.35f);
+        var faceImage = button.transform.Find("Face")?.GetComponent<Image>();
+        if (faceImage.IsAlive()) faceImage!.color = face;
+    }
+
+    /// <summary>
     /// Calls <paramref name="call"/> on every click of the button, when there is one. Copies of a
     /// template start with no listeners, so a component binds its buttons when its copy wakes.
     /// </summary>
