@@ -96,6 +96,16 @@ public static class EngineJson
 
     static bool IsAsset(Type t) => typeof(Object).IsAssignableFrom(t);
 
+    // Set on a thread reading assets ahead (see Resources.ReadAhead): references by name are noted
+    // here and left empty instead of loaded, so that the read touches no engine state.
+    [ThreadStatic] static List<(string name, Type type)>? namedAhead;
+
+    internal static List<(string name, Type type)>? NamedAhead
+    {
+        get => namedAhead;
+        set => namedAhead = value;
+    }
+
     sealed class AssetRefConverter<T> : JsonConverter<T> where T : Object
     {
         public override T? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
@@ -104,7 +114,13 @@ public static class EngineJson
             if (reader.TokenType == JsonTokenType.String)
             {
                 var name = reader.GetString();
-                return string.IsNullOrEmpty(name) ? null : (T?)Resources.Load(name, typeof(T));
+                if (string.IsNullOrEmpty(name)) return null;
+                if (namedAhead is { } named)
+                {
+                    named.Add((name, typeof(T)));
+                    return null;
+                }
+                return (T?)Resources.Load(name, typeof(T));
             }
             // An asset written inline.
             return JsonSerializer.Deserialize<T>(ref reader, options);

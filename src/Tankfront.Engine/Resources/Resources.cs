@@ -95,6 +95,49 @@ public static class Resources
         return result;
     }
 
+    /// <summary>
+    /// Reads the named configuration assets, and every asset they name, into copies that are thrown
+    /// away, on the calling thread and touching no engine state: a start-up thread does it while the
+    /// window opens, because the serializer's first read of each kind of asset costs the main thread
+    /// far more than the read itself. The real loads still read, check and report everything; what
+    /// fails here is left for them to name.
+    /// </summary>
+    public static void ReadAhead(params (string name, Type type)[] roots)
+    {
+        var named = new List<(string name, Type type)>(roots);
+        var read = new HashSet<string>(StringComparer.Ordinal);
+        EngineJson.NamedAhead = named;
+        try
+        {
+            // The list grows as the read assets name others.
+            for (int i = 0; i < named.Count; i++)
+            {
+                var (name, type) = named[i];
+                if (typeof(GameObject).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type) || !read.Add(name)) continue;
+                ReadCopy(name, type);
+            }
+        }
+        finally
+        {
+            EngineJson.NamedAhead = null;
+        }
+    }
+
+    static void ReadCopy(string name, Type type)
+    {
+        // Assets made in code (icons, sounds) have no file.
+        if (PathOf(name) is not { } path || !File.Exists(path)) return;
+        try
+        {
+            var tree = JsonNode.Parse(File.ReadAllText(path), documentOptions: HandWritten);
+            _ = tree.Deserialize(type, EngineJson.Assets);
+        }
+        catch (Exception)
+        {
+            // A broken asset: its real load says what is wrong with it.
+        }
+    }
+
     /// <summary>The resource name an asset was loaded under, or null.</summary>
     public static string? NameOf(Object asset) => Cache.names.TryGetValue(asset, out var n) ? n : null;
 
