@@ -39,9 +39,12 @@ public class RadarFollowTarget : Behaviour
             var from = p.IsAlive() ? p!.transform.position : transform.position;
             Transform? best = null;
             float bestDistance = float.PositiveInfinity;
-            foreach (var enemy in battle.Enemies)
+            // The roster itself, not a copy of its enemies: this runs every second of a battle.
+            var roster = battle.characters;
+            for (int i = 0; i < roster.Count; i++)
             {
-                if (!enemy.IsAlive() || !enemy.gameObject.activeInHierarchy) continue;
+                var enemy = roster[i];
+                if (!SubGame.IsEnemy(enemy, p) || !enemy.IsAlive() || !enemy.gameObject.activeInHierarchy) continue;
                 float d = Vector3.Distance(from, enemy.transform.position);
                 if (d >= bestDistance) continue;
                 bestDistance = d;

@@ -62,10 +62,13 @@ public class SubGame : Behaviour
             var list = new List<Character>();
             var p = Player;
             foreach (var c in characters)
-                if (!ReferenceEquals(c, p) && !CharacterExtention.IsTeammate(c, p)) list.Add(c);
+                if (IsEnemy(c, p)) list.Add(c);
             return list;
         }
     }
+
+    /// <summary>Whether <paramref name="c"/> fights against <paramref name="player"/>: neither the player nor a teammate.</summary>
+    public static bool IsEnemy(Character c, Character? player) => !ReferenceEquals(c, player) && !CharacterExtention.IsTeammate(c, player);
 
     public int KillCount => CountKills(null);
     public int TankKillCount => CountKills(CharacterResource.Type.Tank);
