@@ -33,6 +33,20 @@ public class Texture2D : Texture
         name = "Texture";
     }
 
+    /// <summary>
+    /// A texture over <paramref name="pixels"/> (bottom row first), which it keeps as its own
+    /// instead of copying: a big texture painted on a worker thread costs the main thread nothing.
+    /// </summary>
+    public Texture2D(int width, int height, Color[] pixels)
+    {
+        if (width < 1 || height < 1 || pixels.Length != width * height)
+            throw new ArgumentException($"a {width}×{height} texture needs {width * height} pixels, got {pixels.Length}");
+        w = width;
+        h = height;
+        this.pixels = pixels;
+        name = "Texture";
+    }
+
     /// <summary>Pixel (0,0) is the bottom-left corner, as texture coordinates count.</summary>
     public Color GetPixel(int x, int y) => pixels[Index(x, y)];
 

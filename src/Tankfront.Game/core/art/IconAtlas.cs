@@ -143,7 +143,11 @@ public static partial class IconAtlas
     }
 
     /// <summary>Starts painting the icons on a worker thread, so that the first screen finds them done.</summary>
-    public static void PaintAhead() => ThreadPool.QueueUserWorkItem(static _ => _ = Pixels.Value);
+    public static void PaintAhead() => ThreadPool.QueueUserWorkItem(static _ => spare = (Color[])Pixels.Value.Clone());
+
+    // A copy of the painted pixels made beside the painting, for the first atlas texture to take as
+    // its own: allocating and copying megabytes of pixels held the first screen back by 20 ms.
+    static Color[]? spare;
 
     /// <summary>The shared atlas, drawn on first use in each engine context.</summary>
     public static Texture2D Texture
@@ -173,8 +177,21 @@ public static partial class IconAtlas
 
     static Texture2D Draw()
     {
-        var tex = new Texture2D(Columns * Cell, Rows * Cell) { name = "IconAtlas", filterMode = FilterMode.Bilinear, wrapMode = TextureWrapMode.Clamp };
-        tex.SetPixels(Pixels.Value);
+        var own = Interlocked.Exchange(ref spare, null);
+        if (own is null)
+        {
+            var copy = new Texture2D(Columns * Cell, Rows * Cell);
+            copy.SetPixels(Pixels.Value);
+            return Dressed(copy);
+        }
+        return Dressed(new Texture2D(Columns * Cell, Rows * Cell, own));
+    }
+
+    static Texture2D Dressed(Texture2D tex)
+    {
+        tex.name = "IconAtlas";
+        tex.filterMode = FilterMode.Bilinear;
+        tex.wrapMode = TextureWrapMode.Clamp;
         tex.Apply();
         return tex;
     }
