@@ -13,6 +13,8 @@ public static class BackendFonts
     public const int MainSize = 64;
 
     static readonly Dictionary<int, Font> Loaded = new();
+    // Sizes being rasterised on worker threads; read and emptied on the main thread only.
+    static readonly Dictionary<int, Task<FontRaster?>> Ahead = new();
     static string? path;
     static int[]? codepoints;
 
@@ -33,6 +35,34 @@ public static class BackendFonts
         return list.ToArray();
     }
 
+    /// <summary>
+    /// Starts rasterising <paramref name="sizes"/> (and the main size) on worker threads, for the
+    /// <see cref="Load"/> and <see cref="Get"/> that follow to upload: the first screen's text then
+    /// costs its first frame an upload per size instead of a rasterisation.
+    /// </summary>
+    internal static void RasteriseAhead(string assetsRoot, IReadOnlyList<int> sizes)
+    {
+        string file = Path.Combine(assetsRoot, FontFile);
+        if (Ahead.Count > 0 || !File.Exists(file)) return;
+        var points = Codepoints();
+        var bytes = Task.Run(() => File.ReadAllBytes(file));
+        Ahead[MainSize] = bytes.ContinueWith(b => FontRaster.Make(b.GetAwaiter().GetResult(), MainSize, points, mipmaps: true), TaskScheduler.Default);
+        for (int i = 0; i < sizes.Count; i++)
+        {
+            int size = Math.Clamp(sizes[i], 8, 256);
+            if (Ahead.ContainsKey(size)) continue;
+            Ahead[size] = bytes.ContinueWith(b => FontRaster.Make(b.GetAwaiter().GetResult(), size, points, mipmaps: false), TaskScheduler.Default);
+        }
+    }
+
+    /// <summary>The pixel sizes loaded so far, smallest first.</summary>
+    internal static List<int> SizesLoaded()
+    {
+        var sizes = new List<int>(Loaded.Keys);
+        sizes.Sort();
+        return sizes;
+    }
+
     internal static void Load(string assetsRoot)
     {
         string file = Path.Combine(assetsRoot, FontFile);
@@ -45,7 +75,7 @@ public static class BackendFonts
         path = file;
         codepoints = Codepoints();
         var main = Get(MainSize);
-        main.Texture = WithMipmaps(main.Texture);
+        if (main.Texture.Mipmaps <= 1) main.Texture = WithMipmaps(main.Texture);
         Raylib.SetTextureFilter(main.Texture, TextureFilter.Trilinear);
         Main = main;
         Loaded[MainSize] = main;
@@ -56,15 +86,31 @@ public static class BackendFonts
     /// driver's own mipmaps are), made on the processor: a software GL driver spends a tenth of a
     /// second at start building its first mipmaps itself.
     /// </summary>
-    static unsafe Texture2D WithMipmaps(Texture2D texture)
+    static Texture2D WithMipmaps(Texture2D texture)
     {
         var image = Raylib.LoadImageFromTexture(texture);
-        if (image.Format != PixelFormat.UncompressedGrayAlpha || image.Data == null)
+        var chain = MipmapChain(image);
+        Raylib.UnloadImage(image);
+        if (chain is not Image levels)
         {
-            Raylib.UnloadImage(image);
             Raylib.GenTextureMipmaps(ref texture);
             return texture;
         }
+        var made = Raylib.LoadTextureFromImage(levels);
+        Raylib.UnloadImage(levels);
+        if (made.Id == 0)
+        {
+            Raylib.GenTextureMipmaps(ref texture);
+            return texture;
+        }
+        Raylib.UnloadTexture(texture);
+        return made;
+    }
+
+    /// <summary>A copy of a grey-and-alpha image with all its smaller levels; null for any other image. Touches no GL state.</summary>
+    internal static unsafe Image? MipmapChain(Image image)
+    {
+        if (image.Format != PixelFormat.UncompressedGrayAlpha || image.Data == null) return null;
         int levels = 1, bytes = image.Width * image.Height * 2;
         for (int w = image.Width, h = image.Height; w > 1 || h > 1; levels++)
         {
@@ -85,16 +131,7 @@ public static class BackendFonts
             w = nw;
             h = nh;
         }
-        var made = Raylib.LoadTextureFromImage(chain);
-        Raylib.UnloadImage(chain);
-        Raylib.UnloadImage(image);
-        if (made.Id == 0)
-        {
-            Raylib.GenTextureMipmaps(ref texture);
-            return texture;
-        }
-        Raylib.UnloadTexture(texture);
-        return made;
+        return chain;
     }
 
     /// <summary>One level down: every grey-and-alpha pixel the average of the 2×2 block above it.</summary>
@@ -119,14 +156,37 @@ public static class BackendFonts
         if (path is null || codepoints is null) return Raylib.GetFontDefault();
         pixelSize = Math.Clamp(pixelSize, 8, 256);
         if (Loaded.TryGetValue(pixelSize, out var f)) return f;
-        f = Raylib.LoadFontEx(path, pixelSize, codepoints, codepoints.Length);
+        f = TakeAhead(pixelSize) ?? Raylib.LoadFontEx(path, pixelSize, codepoints, codepoints.Length);
         Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
         Loaded[pixelSize] = f;
         return f;
     }
 
+    /// <summary>The size rasterised ahead, uploaded; null when it was not asked for or could not be made.</summary>
+    static Font? TakeAhead(int pixelSize)
+    {
+        if (!Ahead.Remove(pixelSize, out var job)) return null;
+        FontRaster? raster;
+        try
+        {
+            raster = job.GetAwaiter().GetResult();
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"font {path} could not be rasterised ahead at {pixelSize} px ({e.Message}); it is loaded again");
+            return null;
+        }
+        return raster?.Upload();
+    }
+
     internal static void Unload()
     {
+        foreach (var job in Ahead.Values)
+        {
+            ((IAsyncResult)job).AsyncWaitHandle.WaitOne();
+            if (job.IsCompletedSuccessfully) job.Result?.Free();
+        }
+        Ahead.Clear();
         foreach (var f in Loaded.Values) Raylib.UnloadFont(f);
         Loaded.Clear();
         path = null;

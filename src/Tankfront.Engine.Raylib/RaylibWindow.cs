@@ -18,6 +18,9 @@ public static class RaylibWindow
     /// <summary>Preferences key: whether the last window drew with a software GL driver (1) or not (0).</summary>
     public const string SoftwareRendererKey = "Window.SoftwareRenderer";
 
+    /// <summary>Preferences key: the font's pixel sizes the last start's first frame used ("16,20,32").</summary>
+    public const string FirstFontSizesKey = "Window.FirstFontSizes";
+
     /// <summary>The folder of run-time data shipped next to the executable.</summary>
     public static string AssetsRoot => Path.Combine(AppContext.BaseDirectory, "assets");
 
@@ -44,6 +47,7 @@ public static class RaylibWindow
             return ExitNoWindow;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        BackendFonts.RasteriseAhead(AssetsRoot, FirstFontSizes());
         var flags = ConfigFlags.ResizableWindow;
         bool samples = WantsSamples();
         if (samples) flags |= ConfigFlags.Msaa4xHint;
@@ -177,10 +181,31 @@ public static class RaylibWindow
             ScreenGrabber.ServeRequests();
             if (last && settings.screenshotPath is not null) ScreenGrabber.Write(settings.screenshotPath);
             Raylib.EndDrawing();
-            if (framesDrawn == 1) LogFirstFrame();
+            if (framesDrawn == 1)
+            {
+                LogFirstFrame();
+                RememberFirstFontSizes();
+            }
             BackendPasses.Run(BackendPasses.AfterFrame);
             if (last) break;
         }
+    }
+
+    static List<int> FirstFontSizes()
+    {
+        var sizes = new List<int>();
+        foreach (var part in PreferencesStore.Current.GetString(FirstFontSizesKey).Split(','))
+            if (int.TryParse(part, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int size) && size is >= 8 and <= 256 && sizes.Count < 32)
+                sizes.Add(size);
+        return sizes;
+    }
+
+    /// <summary>The next start rasterises these while its window opens.</summary>
+    static void RememberFirstFontSizes()
+    {
+        string sizes = string.Join(",", BackendFonts.SizesLoaded());
+        var store = PreferencesStore.Current;
+        if (store.GetString(FirstFontSizesKey) != sizes) store.SetString(FirstFontSizesKey, sizes);
     }
 
     static void LogFirstFrame()
