@@ -39,6 +39,24 @@ public sealed class GameWindowTests : IDisposable
     }
 
     [DisplayFact]
+    public void A_second_start_draws_the_home_screen_from_the_font_sizes_made_ahead_pixel_for_pixel()
+    {
+        Assert.True(Display.Available, "a display is required here (CI or TANKFRONT_REQUIRE_DISPLAY=1) but DISPLAY is unset");
+        string first = Path.Combine(dataDir, "first.png"), second = Path.Combine(dataDir, "second.png");
+
+        var one = GameProcess.Run(TimeSpan.FromSeconds(120), "--frames", "3", "--seed", "7", "--screenshot", first, "--data-dir", dataDir);
+        string prefs = File.ReadAllText(Path.Combine(dataDir, "prefs.json"));
+        var two = GameProcess.Run(TimeSpan.FromSeconds(120), "--frames", "3", "--seed", "7", "--screenshot", second, "--data-dir", dataDir);
+
+        Assert.True(one.ExitCode == 0 && two.ExitCode == 0, $"the game exited with {one.ExitCode} and {two.ExitCode}:\n{one.Output}\n{two.Output}");
+        // The first start rasterised each size as its text asked; it left the sizes for the next start to make ahead.
+        var sizes = System.Text.RegularExpressions.Regex.Match(prefs, "\"Window.FirstFontSizes\": \"([0-9,]+)\"");
+        Assert.True(sizes.Success && sizes.Groups[1].Value.Split(',').Length > 2, prefs);
+        Assert.DoesNotContain("rasterised ahead", File.ReadAllText(Path.Combine(dataDir, "tankfront.log")));
+        Assert.Equal(PngImage.Read(first).Pixels, PngImage.Read(second).Pixels);
+    }
+
+    [DisplayFact]
     public void The_battle_scene_started_alone_plays_the_home_screens_default_mode()
     {
         Assert.True(Display.Available, "a display is required here (CI or TANKFRONT_REQUIRE_DISPLAY=1) but DISPLAY is unset");
