@@ -33,13 +33,7 @@ public static class StartupWarmUp
         // The JSON reader's first use costs tens of milliseconds; the preferences are read next.
         using (System.Text.Json.JsonDocument.Parse("{\"format\":1,\"int\":{\"a\":1},\"float\":{},\"string\":{\"b\":\"\\\"c\\\"\"}}")) { }
         // The home screen's assets and all they name are read once here, so that its own reads find the serializer ready.
-        Resources.ReadAhead(
-            ("AdsResource", typeof(Tankfront.Services.AdsResource)),
-            ("GameResource", typeof(Tankfront.Battles.GameResource)),
-            ("TanksResource", typeof(Tankfront.Battles.TanksResource)),
-            ("MissionsResource", typeof(Tankfront.Metagame.MissionsResource)),
-            ("SoundManager", typeof(Tankfront.Core.SoundManager)),
-            ("ThemeResource", typeof(Tankfront.Boards.ThemeResource)));
+        Resources.ReadAhead(Tankfront.Core.GameContent.HomeScreenAssets);
         var done = new HashSet<Type>();
         foreach (var type in typeof(Tankfront.Core.IconAtlas).Assembly.GetTypes())
         {

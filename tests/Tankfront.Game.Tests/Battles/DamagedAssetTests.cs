@@ -129,4 +129,25 @@ public sealed class DamagedAssetTests : IDisposable
         Assert.All(GameResource.Instance.battleModeResources, m => Assert.NotNull(m.subGame));
         Assert.NotEmpty(mode.rewardResources);
     }
+
+    // The start reads the home screen's assets once on a worker thread first: that read says nothing
+    // and keeps nothing, and the real loads still name the fault.
+    [Theory]
+    [InlineData("GameResource", "wrong type", "GameResource.json: field playerExpMax is \"lots\"")]
+    [InlineData("Modes/Tutorial", "syntax", "resource \"Modes/Tutorial\" could not be read")]
+    [InlineData("Tanks/Scout", "zero", "Tanks/Scout.json: field characterData.damage is 0; it must be above 0; using 20")]
+    public void A_damaged_asset_read_ahead_is_still_named_by_the_real_load(string asset, string fault, string said)
+    {
+        Damage(asset, fault);
+        using var f = new BattleFixture();
+        int before = f.Logs.Count;
+
+        var reader = new Thread(() => Resources.ReadAhead(GameContent.HomeScreenAssets));
+        reader.Start();
+        reader.Join();
+
+        Assert.Equal(before, f.Logs.Count);
+        f.LoadHome();
+        Assert.Contains(f.Logs, l => l.Contains(said, StringComparison.Ordinal));
+    }
 }

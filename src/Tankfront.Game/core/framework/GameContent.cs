@@ -17,6 +17,17 @@ public static class GameContent
 {
     static bool registered;
 
+    /// <summary>The configuration assets the home screen loads itself (the assets they name come with them).</summary>
+    public static readonly (string name, Type type)[] HomeScreenAssets =
+    [
+        ("AdsResource", typeof(Tankfront.Services.AdsResource)),
+        ("GameResource", typeof(GameResource)),
+        ("TanksResource", typeof(TanksResource)),
+        ("MissionsResource", typeof(MissionsResource)),
+        ("SoundManager", typeof(SoundManager)),
+        ("ThemeResource", typeof(ThemeResource)),
+    ];
+
     public static void Register()
     {
         if (registered) return;
