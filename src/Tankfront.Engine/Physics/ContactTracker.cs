@@ -11,13 +11,21 @@ namespace Tankfront.Engine.Physics;
 /// </summary>
 internal sealed class ContactTracker
 {
-    readonly Dictionary<long, ContactPair> pairs = new();
-    readonly List<ContactPair> active = new();
-    readonly List<ContactPair> ended = new();
-    readonly Stack<ContactPair> pool = new();
-    readonly List<ContactEvent> kinds = new();
-    readonly List<ContactPair> delivering = new();
+    // Touching pairs made up front: a battle's crowding grows them only past this many at once.
+    const int ReservedPairs = 64;
+
+    readonly Dictionary<long, ContactPair> pairs = new(ReservedPairs);
+    readonly List<ContactPair> active = new(ReservedPairs);
+    readonly List<ContactPair> ended = new(ReservedPairs);
+    readonly Stack<ContactPair> pool = new(ReservedPairs);
+    readonly List<ContactEvent> kinds = new(ReservedPairs);
+    readonly List<ContactPair> delivering = new(ReservedPairs);
     int stamp;
+
+    public ContactTracker()
+    {
+        for (int i = 0; i < ReservedPairs; i++) pool.Push(new ContactPair());
+    }
 
     public int Count => active.Count;
 

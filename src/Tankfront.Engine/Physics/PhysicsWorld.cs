@@ -191,6 +191,7 @@ public sealed class PhysicsWorld : IEngineSystem, ITransformMoveListener
     public void Step()
     {
         float dt = context.fixedDeltaTime;
+        hash.ReserveOccupied();
         contacts.BeginStep();
         Integrate(dt);
         SyncTransforms();

@@ -5,17 +5,24 @@ namespace Tankfront.Engine.Physics;
 /// <summary>
 /// Uniform grid over the ground plane (X/Z). Each collider is listed in every cell its bounds
 /// cover; very large ones (the ground, arena limits) sit in one list that every query reads.
-/// Cell lists are kept once made, so steady-state updates do not allocate.
+/// Cell lists are kept once made, and every cell of the occupied area is made up front (see
+/// <see cref="ReserveOccupied"/>), so a tank driving onto ground nothing touched yet allocates nothing.
 /// </summary>
 internal sealed class SpatialHash
 {
     const int LargeCellCount = 64;
+    // Room for a few tanks and their shells in one cell before its list grows.
+    const int CellCapacity = 8;
+    // An area past this many cells (something flew far off the board) is not filled in ahead.
+    const int ReserveCellLimit = 16384;
 
     readonly Dictionary<long, List<Collider>> cells = new();
     internal readonly List<Collider> large = new();
     int mark;
     // Occupied cell range: rays stop walking once they leave it.
     int minX = int.MaxValue, minZ = int.MaxValue, maxX = int.MinValue, maxZ = int.MinValue;
+    // The range last filled in by ReserveOccupied.
+    int reservedMinX, reservedMinZ, reservedMaxX = -1, reservedMaxZ = -1;
 
     public float cellSize { get; }
     readonly float inverse;
@@ -63,9 +70,29 @@ internal sealed class SpatialHash
     {
         long key = Key(x, z);
         if (cells.TryGetValue(key, out var list)) return list;
-        list = new List<Collider>(4);
+        list = new List<Collider>(CellCapacity);
         cells[key] = list;
         return list;
+    }
+
+    /// <summary>
+    /// Makes the list of every cell of the occupied area that has none yet. Cheap when the area has
+    /// not grown since the last call; the physics step calls it, so the board's area is filled in
+    /// once, at the first step after it was built.
+    /// </summary>
+    public void ReserveOccupied()
+    {
+        if (minX > maxX || (minX == reservedMinX && minZ == reservedMinZ && maxX == reservedMaxX && maxZ == reservedMaxZ)) return;
+        reservedMinX = minX;
+        reservedMinZ = minZ;
+        reservedMaxX = maxX;
+        reservedMaxZ = maxZ;
+        long area = (long)(maxX - minX + 1) * (maxZ - minZ + 1);
+        if (area > ReserveCellLimit) return;
+        cells.EnsureCapacity((int)area);
+        for (int x = minX; x <= maxX; x++)
+            for (int z = minZ; z <= maxZ; z++)
+                CellList(x, z);
     }
 
     public void Remove(Collider c)

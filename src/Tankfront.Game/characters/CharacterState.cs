@@ -9,6 +9,7 @@ public class CharacterState : CharacterAction
     // States this host made through the states' Next, kept to be used again: at most two of a
     // kind, so the state a hand-over takes is never the state it leaves.
     [NonSerialized] List<State>? kept;
+    const int KeptPerKind = 2;
 
     public override void Update()
     {
@@ -31,11 +32,26 @@ public class CharacterState : CharacterAction
     public T Keep<T>(T state) where T : State
     {
         kept ??= new List<State>();
-        int same = 0;
-        for (int i = 0; i < kept.Count; i++)
-            if (kept[i].GetType() == typeof(T)) same++;
-        if (same < 2) kept.Add(state);
+        if (KeptOf<T>() < KeptPerKind) kept.Add(state);
         return state;
+    }
+
+    /// <summary>
+    /// Makes now the states of kind <typeparamref name="T"/> this host will keep, not begun (the hand-over
+    /// that takes one begins it), so its first hand-overs to that kind allocate nothing mid-battle.
+    /// </summary>
+    public void Reserve<T>(Func<CharacterState, T> makeUnbegun) where T : State
+    {
+        kept ??= new List<State>();
+        while (KeptOf<T>() < KeptPerKind) kept.Add(makeUnbegun(this));
+    }
+
+    int KeptOf<T>() where T : State
+    {
+        int same = 0;
+        for (int i = 0; i < kept!.Count; i++)
+            if (kept[i].GetType() == typeof(T)) same++;
+        return same;
     }
 
     public virtual void SetState(State? state)

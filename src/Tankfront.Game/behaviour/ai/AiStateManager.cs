@@ -17,7 +17,18 @@ public class AiStateManager : FighterBrain
     public override void Initialize(Character character)
     {
         base.Initialize(character);
+        ReserveStates();
         SetState(AttackTileState.Next(this));
+    }
+
+    /// <summary>Every kind of state this brain hands over to, made at the start instead of mid-battle.</summary>
+    void ReserveStates()
+    {
+        AttackTileState.Reserve(this);
+        WanderState.Reserve(this);
+        EscapeAndAttackState.Reserve(this);
+        FollowAndAttackState.Reserve(this);
+        EvadeAndAttackState.Reserve(this);
     }
 
     public override void OnTriggerEnter(Collider other)

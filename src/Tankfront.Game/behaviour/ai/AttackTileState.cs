@@ -20,6 +20,11 @@ public class AttackTileState : State
 
     public AttackTileState(CharacterState characterState) : base(characterState) => Begin();
 
+    AttackTileState(CharacterState characterState, Unbegun _) : base(characterState) { }
+
+    /// <summary>Makes this host's tile attacks ahead, so its first ones allocate nothing.</summary>
+    public static void Reserve(CharacterState host) => host.Reserve(static h => new AttackTileState(h, default(Unbegun)));
+
     /// <summary>This host's tile attack, a kept one begun afresh when there is one.</summary>
     public static AttackTileState Next(CharacterState host) => Reuse(host, static h => new AttackTileState(h), static s => s.Begin());
 

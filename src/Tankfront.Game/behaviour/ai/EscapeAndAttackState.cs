@@ -9,6 +9,13 @@ public class EscapeAndAttackState : TargetAttackState
     {
     }
 
+    protected EscapeAndAttackState(CharacterState characterState, Unbegun unbegun) : base(characterState, unbegun)
+    {
+    }
+
+    /// <summary>Makes this host's fights of this kind ahead, so its first ones allocate nothing.</summary>
+    public static void Reserve(CharacterState host) => host.Reserve(static h => new EscapeAndAttackState(h, default(Unbegun)));
+
     public static EscapeAndAttackState Next(CharacterState host, Character target) => Take(host, target, static (h, t) => new EscapeAndAttackState(h, t));
 
     protected override void Fight()

@@ -9,6 +9,13 @@ public class EvadeAndAttackState : FollowAndAttackState
     {
     }
 
+    protected EvadeAndAttackState(CharacterState characterState, Unbegun unbegun) : base(characterState, unbegun)
+    {
+    }
+
+    /// <summary>Makes this host's fights of this kind ahead, so its first ones allocate nothing.</summary>
+    public static new void Reserve(CharacterState host) => host.Reserve(static h => new EvadeAndAttackState(h, default(Unbegun)));
+
     public static new EvadeAndAttackState Next(CharacterState host, Character target) => Take(host, target, static (h, t) => new EvadeAndAttackState(h, t));
 
     /// <summary>The flat direction turned a quarter: +90° when its x and z agree in sign, else −90°.</summary>

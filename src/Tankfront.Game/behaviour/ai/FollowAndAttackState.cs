@@ -9,6 +9,13 @@ public class FollowAndAttackState : TargetAttackState
     {
     }
 
+    protected FollowAndAttackState(CharacterState characterState, Unbegun unbegun) : base(characterState, unbegun)
+    {
+    }
+
+    /// <summary>Makes this host's fights of this kind ahead, so its first ones allocate nothing.</summary>
+    public static void Reserve(CharacterState host) => host.Reserve(static h => new FollowAndAttackState(h, default(Unbegun)));
+
     public static FollowAndAttackState Next(CharacterState host, Character target) => Take(host, target, static (h, t) => new FollowAndAttackState(h, t));
 
     protected override void Fight()

@@ -15,6 +15,9 @@ public abstract class State
         this.characterState = characterState;
     }
 
+    /// <summary>Picks a state's constructor that makes it to be kept, not begun: the hand-over taking it begins it.</summary>
+    protected readonly struct Unbegun { }
+
     public Character? Character => characterState.IsAlive() ? characterState.GetComponent<Character>() : null;
 
     public abstract void Tick();

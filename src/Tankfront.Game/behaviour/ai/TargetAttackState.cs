@@ -20,6 +20,12 @@ public abstract class TargetAttackState : State
         Begin(target);
     }
 
+    /// <summary>A fight kept for later: no target until a hand-over takes it.</summary>
+    protected TargetAttackState(CharacterState characterState, Unbegun _) : base(characterState)
+    {
+        target = null!;
+    }
+
     /// <summary>This host's fight of kind <typeparamref name="T"/> on a target, a kept one begun afresh when there is one.</summary>
     protected static T Take<T>(CharacterState host, Character target, Func<CharacterState, Character, T> make) where T : TargetAttackState
     {

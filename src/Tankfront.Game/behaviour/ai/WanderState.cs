@@ -12,6 +12,11 @@ public class WanderState : State
 
     public WanderState(CharacterState characterState) : base(characterState) => Begin();
 
+    WanderState(CharacterState characterState, Unbegun _) : base(characterState) { }
+
+    /// <summary>Makes this host's wanders ahead, so its first wanders allocate nothing.</summary>
+    public static void Reserve(CharacterState host) => host.Reserve(static h => new WanderState(h, default(Unbegun)));
+
     /// <summary>This host's wander, a kept one set out afresh when there is one.</summary>
     public static WanderState Next(CharacterState host) => Reuse(host, static h => new WanderState(h), static s => s.Begin());
 
