@@ -94,9 +94,9 @@ public sealed class FrameSamples
         return copy;
     }
 
-    /// <summary>"median 1.23 ms, p95 2.34 ms, worst 5.67 ms, 0 B/frame".</summary>
+    /// <summary>"median 1.23 ms, p95 2.34 ms, worst 5.67 ms, 0 B/frame (120 B in all)".</summary>
     public string Summary() =>
-        $"median {Median:0.000} ms, p95 {P95:0.000} ms, worst {Worst:0.00} ms, {BytesPerFrame:0} B/frame, {gen0} gen-0 GCs over {count} frames";
+        $"median {Median:0.000} ms, p95 {P95:0.000} ms, worst {Worst:0.00} ms, {BytesPerFrame:0} B/frame ({bytes} B in all), {gen0} gen-0 GCs over {count} frames";
 
     /// <summary>The median of several runs' medians (or p95s): paired runs are summarised this way.</summary>
     public static double MedianOf(IReadOnlyList<double> values)

@@ -34,7 +34,8 @@ public class NavMeshAgent : Behaviour, IDestroyHook
     [NonSerialized] bool hasDestination;
     [NonSerialized] bool pending;
     [NonSerialized] Vector3 destinationValue;
-    [NonSerialized] readonly List<Vector3> corners = new();
+    // Room for a long winding path from the start, so re-paths mid-battle do not grow it.
+    [NonSerialized] readonly List<Vector3> corners = new(64);
     [NonSerialized] int corner;
     [NonSerialized] NavMeshPathStatus status = NavMeshPathStatus.PathInvalid;
     [NonSerialized] Vector3 vel;

@@ -15,7 +15,10 @@ public abstract class Admob : Ads
     public double[] retryTimes = { 0, 2, 5, 10, 20, 60, 60, 120, 120, 240, 240, 400, 400, 600 };
     public int retry;
 
-    protected Admob(string AdUnitId, Type type) : base(AdUnitId, type) { }
+    // Made once: a retry every few minutes posts the same callback.
+    readonly Action requestStep;
+
+    protected Admob(string AdUnitId, Type type) : base(AdUnitId, type) => requestStep = RequestStep;
 
     protected abstract void OnRequest();
     protected abstract void OnShow();
@@ -81,7 +84,7 @@ public abstract class Admob : Ads
     {
         if (requesting) return;
         requesting = true;
-        MainThreadDispatcher.Enqueue(RequestStep, (float)GetRetryTime(retry));
+        MainThreadDispatcher.Enqueue(requestStep, (float)GetRetryTime(retry));
     }
 
     void RequestStep()

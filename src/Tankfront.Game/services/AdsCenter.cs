@@ -54,9 +54,10 @@ public class AdsCenter : Behaviour
     IEnumerator Run()
     {
         interTime = NewCountdown();
+        var minute = new WaitForSeconds(60);
         while (true)
         {
-            yield return new WaitForSeconds(60);
+            yield return minute;
             ShowBanner("ingame");
         }
     }

@@ -44,6 +44,9 @@ public sealed class RayFan
         index = 0;
         candidates.Clear();
         boxes.Clear();
+        // At most one of each a ray: the lists never grow in the middle of a fan.
+        candidates.EnsureCapacity(rayCount);
+        if (keepBoxes) boxes.EnsureCapacity(rayCount);
     }
 
     /// <summary>Casts the next ray; true when the scanner should wait a frame before the next one.</summary>
