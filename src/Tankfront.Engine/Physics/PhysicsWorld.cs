@@ -15,7 +15,8 @@ public sealed class PhysicsWorld : IEngineSystem, ITransformMoveListener
     internal readonly SpatialHash hash = new(2f);
     internal readonly ContactTracker contacts = new();
     internal readonly PhysicsQueries queries;
-    readonly List<Collider> candidates = new();
+    // What one body's bounds gather: room for a crowd from the start.
+    readonly List<Collider> candidates = new(64);
     // Transforms with colliders that moved since the last sync: only their shapes are rebuilt.
     readonly List<Transform> moved = new();
     readonly uint[] collisionMatrix = new uint[32];

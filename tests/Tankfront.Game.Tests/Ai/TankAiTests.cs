@@ -168,6 +168,30 @@ public class TankAiTests : IDisposable
     }
 
     [Fact]
+    public void A_brain_makes_its_states_at_the_start_and_a_hand_over_begins_the_one_made()
+    {
+        var me = AiFixture.Tank("me", Vector3.Zero, range: 6);
+        var brain = AiFixture.Brain(me);
+        brain.enabled = false;
+        var one = AiFixture.Tank("one", new Vector3(3, 0, 0), range: 4, brain: false);
+
+        var wander = brain.Spare<WanderState>();
+        Assert.NotNull(wander);
+        Assert.Same(wander, WanderState.Next(brain));
+        Assert.True(wander!.mover.IsAlive());
+
+        var escape = brain.Spare<EscapeAndAttackState>();
+        var follow = brain.Spare<FollowAndAttackState>();
+        var evade = brain.Spare<EvadeAndAttackState>();
+        Assert.Same(escape, EscapeAndAttackState.Next(brain, one));
+        Assert.Same(follow, FollowAndAttackState.Next(brain, one));
+        Assert.Same(evade, EvadeAndAttackState.Next(brain, one));
+        Assert.Same(one, follow!.target);
+        Assert.Same(one.TakeHit, evade!.targetTakeHit);
+        Assert.NotNull(brain.Spare<AttackTileState>());
+    }
+
+    [Fact]
     public void After_four_seconds_a_fight_redraws_on_the_same_target()
     {
         var me = AiFixture.Tank("me", Vector3.Zero, range: 6);
