@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tankfront.Engine.Logging;
 
 namespace Tankfront.Engine.RaylibBackend;
 
@@ -46,6 +47,24 @@ internal static partial class DisplayProbe
     /// is not opened before its answer is in.
     /// </summary>
     public static void StartAhead() => ahead ??= Task.Run(Problem);
+
+    /// <summary>
+    /// Waits for a check started ahead and not taken: a process that ends while the worker is
+    /// inside the OpenGL driver's loading is aborted by the driver's own exit handlers.
+    /// </summary>
+    public static void Settle()
+    {
+        var started = ahead;
+        if (started is null) return;
+        try
+        {
+            started.Wait(TimeSpan.FromSeconds(10));
+        }
+        catch (AggregateException e)
+        {
+            Debug.LogWarning($"the display check failed: {e.InnerException?.Message}");
+        }
+    }
 
     /// <summary>The answer of a check started ahead (once), else a check made now.</summary>
     public static string? Answer()

@@ -37,6 +37,9 @@ public static class RaylibWindow
     /// <summary>Starts the display's checks on a worker thread, for the next <see cref="Run"/> to take.</summary>
     public static void CheckDisplayAhead() => DisplayProbe.StartAhead();
 
+    /// <summary>Called before a start that opened no window returns: the check started ahead is waited for.</summary>
+    public static void SettleDisplayCheck() => DisplayProbe.Settle();
+
     /// <summary>Runs the game in a window until it is closed, the game quits or the frame budget is spent.</summary>
     public static int Run(EngineContext context, WindowSettings settings)
     {

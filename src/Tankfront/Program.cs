@@ -25,7 +25,19 @@ public static class Program
             return 0;
         }
         StartupWarmUp.Start();
+        try
+        {
+            return Start(options);
+        }
+        finally
+        {
+            // A start refused early must not end while the display check is inside the GL driver.
+            RaylibWindow.SettleDisplayCheck();
+        }
+    }
 
+    static int Start(LaunchOptions options)
+    {
         Tankfront.Dev.DevScript? script = null;
         if (options.script is not null)
         {
